@@ -1,0 +1,2 @@
+// Replaced by the MonoGame host.
+Console.WriteLine("Five Spirits");

@@ -1,0 +1,8 @@
+namespace FiveSpirits.Engine;
+
+public enum LogLevel
+{
+    Message,
+    Warning,
+    Error,
+}

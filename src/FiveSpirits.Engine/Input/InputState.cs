@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace FiveSpirits.Engine;
+
+/// <summary>
+/// Keyboard and pointer state of the current frame, fed by the host (or a test) before the
+/// frame runs. Pointer coordinates are virtual-screen pixels, origin bottom-left.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> _held = [];
+    private readonly HashSet<Key> _down = [];
+    private readonly HashSet<Key> _up = [];
+    private Vector2 _lastPointer;
+    private bool _hasLastPointer;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Pointer movement since the last frame.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerPressedThisFrame { get; private set; }
+
+    public bool PointerReleasedThisFrame { get; private set; }
+
+    public bool GetKey(Key key) => _held.Contains(key);
+
+    public bool GetKeyDown(Key key) => _down.Contains(key);
+
+    public bool GetKeyUp(Key key) => _up.Contains(key);
+
+    public void SetKey(Key key, bool held)
+    {
+        if (held && _held.Add(key)) _down.Add(key);
+        else if (!held && _held.Remove(key)) _up.Add(key);
+    }
+
+    /// <summary>Where the pointer is this frame and whether its primary button (or a touch) is down.</summary>
+    public void SetPointer(Vector2 position, bool held)
+    {
+        PointerDelta = _hasLastPointer ? position - _lastPointer : Vector2.Zero;
+        PointerPosition = position;
+        if (held && !PointerHeld) PointerPressedThisFrame = true;
+        if (!held && PointerHeld) PointerReleasedThisFrame = true;
+        PointerHeld = held;
+    }
+
+    internal void EndFrame()
+    {
+        _down.Clear();
+        _up.Clear();
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+        _lastPointer = PointerPosition;
+        _hasLastPointer = true;
+        PointerDelta = Vector2.Zero;
+    }
+}

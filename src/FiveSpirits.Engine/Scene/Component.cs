@@ -1,0 +1,72 @@
+namespace FiveSpirits.Engine;
+
+/// <summary>
+/// Behaviour attached to a node. Lifecycle: Awake when added, OnEnable/OnDisable as it
+/// becomes active or not, Start before its first Update, Update and LateUpdate every frame
+/// while active and enabled, OnDestroy once when it or its node goes away.
+/// </summary>
+public abstract partial class Component
+{
+    private bool _enabled = true;
+
+    public Node Node { get; internal set; } = null!;
+
+    public World World => Node.World;
+
+    public string Name => Node.Name;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (Node.ActiveInHierarchy && !IsDestroyed)
+            {
+                if (value) World.EnableComponent(this);
+                else World.DisableComponent(this);
+            }
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Node.ActiveInHierarchy;
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool Started { get; set; }
+
+    internal bool Awoken { get; set; }
+
+    internal bool EnabledCalled { get; set; }
+
+    public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
+
+    internal void CallAwake() => Awake();
+
+    internal void CallOnEnable() => OnEnable();
+
+    internal void CallOnDisable() => OnDisable();
+
+    internal void CallStart() => Start();
+
+    internal void CallUpdate() => Update();
+
+    internal void CallLateUpdate() => LateUpdate();
+
+    internal void CallOnDestroy() => OnDestroy();
+
+    protected virtual void Awake() { }
+
+    protected virtual void OnEnable() { }
+
+    protected virtual void OnDisable() { }
+
+    protected virtual void Start() { }
+
+    protected virtual void Update() { }
+
+    protected virtual void LateUpdate() { }
+
+    protected virtual void OnDestroy() { }
+}

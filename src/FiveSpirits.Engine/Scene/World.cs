@@ -1,0 +1,126 @@
+namespace FiveSpirits.Engine;
+
+/// <summary>
+/// The running engine: the scene graph, the clock and the per-frame loop. One world is
+/// current at a time (the game reaches it through <see cref="Current"/>).
+/// </summary>
+public sealed partial class World
+{
+    private readonly List<Node> _roots = [];
+    private readonly List<Component> _live = [];
+    private readonly List<Component> _toStart = [];
+    private readonly List<IFrameSystem> _systems = [];
+    private readonly Dictionary<Type, IFrameSystem> _systemsByType = [];
+    private readonly Dictionary<Type, object> _services = [];
+    private readonly List<Node> _destroyQueue = [];
+    private readonly List<Component> _componentDestroyQueue = [];
+    private readonly List<(double At, Node Node)> _delayedDestroys = [];
+    private readonly List<Component> _snapshot = [];
+
+    public World(IClock clock)
+    {
+        Time = new GameTime(clock);
+        Current = this;
+    }
+
+    public static World Current { get; private set; } = null!;
+
+    public GameTime Time { get; }
+
+    /// <summary>The virtual screen in reference pixels; the host letterboxes it into the window.</summary>
+    public Screen Screen { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    /// <summary>Scene new root nodes are born into.</summary>
+    public string ActiveSceneName { get; set; } = "";
+
+    public IReadOnlyList<Node> Roots => _roots;
+
+    internal List<Node> RootList => _roots;
+
+    public bool InFrame { get; private set; }
+
+    public void MakeCurrent() => Current = this;
+
+    // ---- services and systems ----
+
+    /// <summary>A frame system of this type, created and registered on first use.</summary>
+    public T GetSystem<T>() where T : class, IFrameSystem, new()
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var system = new T();
+        _systemsByType[typeof(T)] = system;
+        _systems.Add(system);
+        return system;
+    }
+
+    public void AddSystem(IFrameSystem system)
+    {
+        _systemsByType[system.GetType()] = system;
+        _systems.Add(system);
+    }
+
+    public T? FindSystem<T>() where T : class, IFrameSystem =>
+        _systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Plain services that are not ticked (resources, audio, prefs, templates).</summary>
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public T RequireService<T>() where T : class =>
+        GetService<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name + " registered with the world");
+
+    // ---- nodes ----
+
+    public Node CreateNode(string name, Node? parent = null)
+    {
+        var node = new Node(this, name);
+        if (parent is null) AddRoot(node);
+        else node.SetParent(parent);
+        return node;
+    }
+
+    public Node CreateNode<T>(string name, Node? parent, out T component) where T : Component, new()
+    {
+        var node = CreateNode(name, parent);
+        component = node.AddComponent<T>();
+        return node;
+    }
+
+    /// <summary>First active node with this name anywhere, depth-first through the roots.</summary>
+    public Node? FindNode(string name)
+    {
+        foreach (var root in _roots)
+        {
+            if (!root.ActiveInHierarchy) continue;
+            if (root.Name == name) return root;
+            foreach (var d in root.ActiveDescendants())
+                if (d.Name == name) return d;
+        }
+        return null;
+    }
+
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var root in _roots)
+        {
+            var found = root.GetComponentInChildren<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    internal int RootIndex(Node node) => _roots.IndexOf(node);
+
+    internal void AddRoot(Node node)
+    {
+        node.SceneName ??= ActiveSceneName;
+        _roots.Add(node);
+    }
+
+    internal void RemoveRoot(Node node) => _roots.Remove(node);
+
+    public override string ToString() => "World(" + _roots.Count + " roots)";
+}

@@ -1,0 +1,8 @@
+namespace FiveSpirits.Engine;
+
+public enum RenderMode
+{
+    ScreenSpaceOverlay,
+    ScreenSpaceCamera,
+    WorldSpace,
+}

@@ -1,0 +1,5 @@
+namespace FiveSpirits.Game;
+
+public partial class RewardManager
+{
+}
