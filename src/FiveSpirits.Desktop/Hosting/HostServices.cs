@@ -1,0 +1,13 @@
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>The services the host gives every world before the game boots.</summary>
+internal static class HostServices
+{
+    public static void Register(World world, DesktopOptions options)
+    {
+        var audio = options.Headless ? new SilentAudioBackend(world.Time) : MonoGameAudioBackend.Create(world.Time);
+        world.SetService<IAudioBackend>(audio);
+    }
+}
