@@ -76,25 +76,41 @@ public sealed class ResourceStore
     {
         lock (_gate)
         {
+            // "A\B" and "A/B" are one resource; a refused path is remembered as given.
             var key = (typeof(T), path);
             if (_cache.TryGetValue(key, out var cached)) return (T?)cached;
             T? value = null;
             try
             {
                 var normalized = ResourcePath.Normalize(RootFolder, path);
-                value = load(normalized, ResourcePath.NameOf(normalized));
+                var normalKey = (typeof(T), normalized);
+                if (_cache.TryGetValue(normalKey, out cached)) value = (T?)cached;
+                else _cache[normalKey] = value = Guarded(path, () => load(normalized, ResourcePath.NameOf(normalized)));
             }
             catch (ResourceException e)
             {
                 Log.Error(e.Message);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error("Resource \"" + path + "\" could not be read: " + e.Message);
-            }
             _cache[key] = value;
             return value;
         }
+    }
+
+    private static T? Guarded<T>(string path, Func<T?> load) where T : class
+    {
+        try
+        {
+            return load();
+        }
+        catch (ResourceException e)
+        {
+            Log.Error(e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Resource \"" + path + "\" could not be read: " + e.Message);
+        }
+        return null;
     }
 
     private Sprite? LoadSpriteFile(string path, string name)
