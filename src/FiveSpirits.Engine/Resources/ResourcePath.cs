@@ -21,7 +21,15 @@ internal static class ResourcePath
         if (segments.Count == 0) throw new ResourceException("Resource path \"" + path + "\" names no resource");
 
         var normalized = string.Join('/', segments);
-        var full = Path.GetFullPath(Path.Combine(root, normalized));
+        string full;
+        try
+        {
+            full = Path.GetFullPath(Path.Combine(root, normalized));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw Refused(path, e.Message);
+        }
         if (!full.StartsWith(root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             throw Refused(path, "it leaves the resource folder");
         return normalized;

@@ -47,6 +47,7 @@ public class ResourceTests
     [InlineData("Sprites/../../outside")]
     [InlineData("..\\outside")]
     [InlineData("/OUTSIDE_ABSOLUTE")]
+    [InlineData("Sprites/bad\0name")]
     public void Paths_that_leave_the_root_are_refused(string path)
     {
         using var files = new MediaFixtures();
