@@ -51,7 +51,7 @@ internal static class PlaceholderScene
 
         var ring = world.CreateNode("Ring", canvasNode).AddComponent<Image>();
         ring.Rect.SizeDelta = new Vector2(120, 120);
-        ring.Rect.AnchoredPosition = new Vector2(0, -630);
+        ring.Rect.AnchoredPosition = new Vector2(-300, -630);
         ring.Sprite = sprite;
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
@@ -60,6 +60,11 @@ internal static class PlaceholderScene
         hint.Rect.SizeDelta = new Vector2(800, 60);
         hint.Rect.AnchoredPosition = new Vector2(0, 700);
         hint.Color = new Color(0.85f, 0.87f, 0.95f);
+
+        var button = Panel(world, canvasNode, "Button", new Vector2(0, -750), new Vector2(320, 90), new Color(0.25f, 0.45f, 0.35f));
+        var handler = button.AddComponent<PlaceholderButton>();
+        handler.Face = button.GetComponent<Image>();
+        handler.Label = Label(world, button, "Label", "点我", 40);
 
         canvasNode.AddComponent<PlaceholderProgress>().Bind(fill, ring, hint);
     }

@@ -7,7 +7,9 @@ internal static class HostServices
 {
     public static void Register(World world, DesktopOptions options)
     {
+        world.SetService(new ResourceStore(AppPaths.ResourcesFolder));
         var audio = options.Headless ? new SilentAudioBackend(world.Time) : MonoGameAudioBackend.Create(world.Time);
         world.SetService<IAudioBackend>(audio);
+        world.GetSystem<EventSystem>(); // pointer events reach the UI from the first frame
     }
 }

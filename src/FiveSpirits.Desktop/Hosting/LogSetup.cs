@@ -10,7 +10,7 @@ internal sealed class LogSetup : IDisposable
 
     private LogSetup()
     {
-        _file = new FileLogSink(DataFolder.LogFile);
+        _file = new FileLogSink(AppPaths.LogFilePath);
         Log.AddSink(_console);
         Log.AddSink(_file);
     }

@@ -14,6 +14,11 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
     /// <summary>The real backend when the machine can play sound; otherwise the silent one, with one warning.</summary>
     public static IAudioBackend Create(GameTime time)
     {
+        if (SoundDevice.Absent(out var why))
+        {
+            Log.Warning("no sound device (" + why + "); the game runs silent");
+            return new SilentAudioBackend(time);
+        }
         try
         {
             // Touching the mixer starts the audio device; MonoGame throws here when there is none.

@@ -27,7 +27,7 @@ internal sealed class CanvasPass
         foreach (var (canvas, _) in _canvases)
         {
             batch.Begin();
-            Visit(canvas.Node, canvas, batch);
+            Visit(canvas.Node, canvas, batch, 1f);
             batch.End();
         }
         _canvases.Clear();
@@ -45,7 +45,7 @@ internal sealed class CanvasPass
         for (var i = 0; i < children.Count; i++) CollectCanvases(children[i]);
     }
 
-    private void Visit(Node node, Canvas canvas, LayerBatch batch)
+    private void Visit(Node node, Canvas canvas, LayerBatch batch, float alpha)
     {
         if (!node.ActiveSelf) return;
         Mask? mask = null;
@@ -61,11 +61,13 @@ internal sealed class CanvasPass
                 case Mask { Enabled: true } m: mask = m; break;
                 case Image { Enabled: true } im: image = im; break;
                 case Text { Enabled: true } t: text = t; break;
+                case CanvasGroup { Enabled: true } g: alpha *= g.Alpha; break;
             }
         }
+        if (alpha <= 0) return; // a faded-out group draws nothing below it
         var frame = rect is null ? default : FrameOf(rect, canvas);
-        if (image is not null && rect is not null && (mask is null || mask.ShowMaskGraphic)) _images.Draw(image, frame, batch);
-        if (text is not null && rect is not null) _texts.Draw(text, frame, batch);
+        if (image is not null && rect is not null && (mask is null || mask.ShowMaskGraphic)) _images.Draw(image, frame, batch, alpha);
+        if (text is not null && rect is not null) _texts.Draw(text, frame, batch, alpha);
         var children = node.Children;
         if (children.Count == 0) return;
         var previousClip = batch.Scissor;
@@ -74,7 +76,7 @@ internal sealed class CanvasPass
             var (min, max) = frame.Bounds();
             batch.PushClip(min, max);
         }
-        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, batch);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, batch, alpha);
         batch.SetClip(previousClip);
     }
 

@@ -13,11 +13,11 @@ internal sealed class ImageDrawer
 
     public ImageDrawer(TextureAtlas atlas) => _atlas = atlas;
 
-    public void Draw(Image image, in QuadFrame frame, LayerBatch batch)
+    public void Draw(Image image, in QuadFrame frame, LayerBatch batch, float alpha = 1f)
     {
         var slot = image.Sprite is null ? _atlas.White : _atlas.Get(image.Sprite.Texture);
-        if (slot.IsMissing || image.Color.A <= 0) return;
-        var color = image.Color.ToPremultiplied();
+        if (slot.IsMissing || image.Color.A * alpha <= 0) return;
+        var color = image.Color.WithAlpha(image.Color.A * alpha).ToPremultiplied();
         var region = image.PreserveAspect && image.Sprite is not null && image.Type != ImageType.Sliced
             ? Fit(frame.Size, image.Sprite.Rect)
             : (Min: Vector2.Zero, Max: frame.Size);

@@ -32,9 +32,9 @@ internal sealed class TextDrawer
         }
     }
 
-    public void Draw(Text text, in QuadFrame frame, LayerBatch batch)
+    public void Draw(Text text, in QuadFrame frame, LayerBatch batch, float alpha = 1f)
     {
-        if (_fonts is null || string.IsNullOrEmpty(text.Content) || text.Color.A <= 0) return;
+        if (_fonts is null || string.IsNullOrEmpty(text.Content) || text.Color.A * alpha <= 0) return;
         var unitPixels = frame.PixelsPerUnit; // virtual px per canvas unit
         var windowScale = batch.Letterbox.Scale;
         var fontPixels = Math.Clamp((int)MathF.Round(text.FontSize * unitPixels * windowScale), 4, 512);
@@ -49,8 +49,8 @@ internal sealed class TextDrawer
         var size = frame.Size * unitPixels;
         var blockHeight = lineHeight * layout.Lines.Count;
         var top = vertical switch { 0 => size.Y, 1 => (size.Y + blockHeight) / 2f, _ => blockHeight };
-        var color = text.Color.ToPremultiplied();
-        var outline = text.OutlineColor.A > 0 ? text.OutlineColor.ToPremultiplied() : (XColor?)null;
+        var color = text.Color.WithAlpha(text.Color.A * alpha).ToPremultiplied();
+        var outline = text.OutlineColor.A > 0 ? text.OutlineColor.WithAlpha(text.OutlineColor.A * alpha).ToPremultiplied() : (XColor?)null;
         var scale = new XVector2(toVirtual);
         var origin = batch.Letterbox.FlipY(frame.Origin);
         for (var i = 0; i < layout.Lines.Count; i++)

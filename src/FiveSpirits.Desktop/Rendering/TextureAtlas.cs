@@ -49,10 +49,10 @@ internal sealed class TextureAtlas : IDisposable
         try
         {
             using var stream = File.OpenRead(texture.FilePath);
-            using var decoded = Texture2D.FromStream(_device, stream);
+            // Premultiplied on decode: the batch blends premultiplied colour.
+            using var decoded = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
             var pixels = new XColor[decoded.Width * decoded.Height];
             decoded.GetData(pixels);
-            for (var i = 0; i < pixels.Length; i++) pixels[i] = XColor.FromNonPremultiplied(pixels[i].ToVector4());
             return Pack(decoded.Width, decoded.Height, pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
