@@ -12,8 +12,10 @@ internal static class HeadlessRunner
 
     public static int Run(World world, ManualClock clock, DesktopOptions options)
     {
-        var frames = 0;
-        while (!world.Screen.QuitRequested && (options.QuitAfter is not { } limit || clock.Now < limit))
+        // Counted in frames, not by comparing summed sixtieths, which drift.
+        var lastFrame = options.QuitAfter is { } limit ? (long)Math.Ceiling(limit / FrameSeconds - 1e-6) : long.MaxValue;
+        var frames = 0L;
+        while (!world.Screen.QuitRequested && frames < lastFrame)
         {
             clock.Advance(FrameSeconds);
             world.Step();
