@@ -12,7 +12,8 @@ internal static class DesktopHost
 {
     public const int BadOptions = 2;
 
-    public static int Run(string[] args, Action<World> boot)
+    /// <param name="configure">Sees the window before it runs (the benchmark hooks its timing here).</param>
+    public static int Run(string[] args, Action<World> boot, Action<FiveSpiritsGame>? configure = null)
     {
         var sinceStart = Stopwatch.StartNew();
         var (options, error) = OptionsParser.Parse(args);
@@ -32,6 +33,7 @@ internal static class DesktopHost
         if (!Boot(world, boot)) return 1;
         if (manualClock is not null) return HeadlessRunner.Run(world, manualClock, options);
         using var game = new FiveSpiritsGame(world, options, sinceStart);
+        configure?.Invoke(game);
         game.Run();
         return 0;
     }
