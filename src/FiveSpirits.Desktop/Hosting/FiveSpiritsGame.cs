@@ -17,7 +17,8 @@ internal sealed class FiveSpiritsGame : XGame
     public const int StartHeight = 960;
     public const string FontFile = "NotoSansSC-Subset.otf";
 
-    private readonly World _world;
+    private readonly Task<World?> _booting;
+    private World _world = null!;
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
@@ -26,9 +27,10 @@ internal sealed class FiveSpiritsGame : XGame
     private FrameRenderer? _renderer;
     private bool _quitting;
 
-    public FiveSpiritsGame(World world, DesktopOptions options, Stopwatch sinceStart)
+    /// <param name="booting">The world being built and booted (null when the game failed to start).</param>
+    public FiveSpiritsGame(Task<World?> booting, DesktopOptions options, Stopwatch sinceStart)
     {
-        _world = world;
+        _booting = booting;
         _options = options;
         _sinceStart = sinceStart;
         // Read while the window opens; the first text drawn waits for it if it has to.
@@ -57,13 +59,23 @@ internal sealed class FiveSpiritsGame : XGame
 
     public World World => _world;
 
+    /// <summary>The game's start-up threw; the window closed at once.</summary>
+    public bool BootFailed { get; private set; }
+
     protected override void LoadContent()
     {
         _renderer = new FrameRenderer(GraphicsDevice, _font);
+        if (_booting.Result is { } world) _world = world;
+        else
+        {
+            BootFailed = true;
+            Exit();
+        }
     }
 
     protected override void Update(XGameTime gameTime)
     {
+        if (BootFailed) return;
         var started = Stopwatch.GetTimestamp();
         var pp = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _world.Screen.Width, _world.Screen.Height);
@@ -77,6 +89,7 @@ internal sealed class FiveSpiritsGame : XGame
 
     protected override void Draw(XGameTime gameTime)
     {
+        if (BootFailed) return;
         var started = Stopwatch.GetTimestamp();
         _renderer!.Draw(_world);
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);

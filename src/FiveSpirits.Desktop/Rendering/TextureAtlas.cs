@@ -1,5 +1,6 @@
 using FiveSpirits.Engine;
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 using Texture = FiveSpirits.Engine.Texture;
 using XColor = Microsoft.Xna.Framework.Color;
 using XRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -48,12 +49,17 @@ internal sealed class TextureAtlas : IDisposable
     {
         try
         {
-            using var stream = File.OpenRead(texture.FilePath);
-            // Premultiplied on decode: the batch blends premultiplied colour.
-            using var decoded = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            var pixels = new XColor[decoded.Width * decoded.Height];
-            decoded.GetData(pixels);
-            return Pack(decoded.Width, decoded.Height, pixels);
+            // Decoded on the CPU straight into the page: no texture of its own, no read-back.
+            var image = ImageResult.FromMemory(File.ReadAllBytes(texture.FilePath), ColorComponents.RedGreenBlueAlpha);
+            var pixels = new XColor[image.Width * image.Height];
+            var data = image.Data;
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                // Premultiplied: the batch blends premultiplied colour.
+                var a = data[i * 4 + 3];
+                pixels[i] = new XColor((byte)(data[i * 4] * a / 255), (byte)(data[i * 4 + 1] * a / 255), (byte)(data[i * 4 + 2] * a / 255), a);
+            }
+            return Pack(image.Width, image.Height, pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
