@@ -7,7 +7,10 @@ namespace FiveSpirits.Engine;
 /// </summary>
 public abstract class Tween
 {
-    private float _elapsed;
+    // Frame deltas summed as floats can land a hair short of the end of a cycle.
+    private const float EndTolerance = 1e-5f;
+
+    private double _elapsed;
     private int _cycle;
     private bool _started;
     private bool _completeFired;
@@ -88,7 +91,7 @@ public abstract class Tween
     {
         if (_killed || IsPaused) return;
         _elapsed += deltaTime;
-        Goto(_elapsed);
+        Goto((float)_elapsed);
         if (!_completeFired) return;
         _killed = true;
         Fire(KillCallback, "OnKill");
@@ -109,7 +112,7 @@ public abstract class Tween
             Fire(StartCallback, "OnStart");
         }
 
-        var finished = Loops >= 0 && t >= Duration * Loops;
+        var finished = Loops >= 0 && t >= Duration * Loops - EndTolerance;
         var cycle = finished ? Loops - 1 : Duration > 0 ? (int)(t / Duration) : 0;
         var position = finished ? Duration : t - cycle * Duration;
 

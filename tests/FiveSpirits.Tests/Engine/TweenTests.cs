@@ -148,20 +148,22 @@ public class TweenTests
         Assert.False(sequence.IsActive);
     }
 
-    [Fact]
-    public void A_restarting_sequence_rewinds_its_parts_and_fires_callbacks_each_loop()
+    [Theory]
+    [InlineData(LoopType.Restart, 3f, 2)]
+    [InlineData(LoopType.Yoyo, 1f, 1)] // played backward: the callback stays silent
+    public void A_looping_sequence_rewinds_or_plays_back_its_parts(LoopType loopType, float yAt035, int callsAtEnd)
     {
         var calls = 0;
         Tweens.Sequence()
             .Append(_node.DOLocalMoveY(4, 0.2f).SetEase(Ease.Linear))
             .AppendCallback(() => calls++)
-            .SetLoops(2);
-        Frames(3); // 0.3 s: half way into the second loop
-        Assert.Equal(2, _node.LocalPosition.Y, 3);
+            .SetLoops(2, loopType);
+        Frames(7, 0.05); // 0.35 s: three quarters into the second loop
+        Assert.Equal(yAt035, _node.LocalPosition.Y, 3);
         Assert.Equal(1, calls);
-        Frames(1);
-        Assert.Equal(4, _node.LocalPosition.Y, 3);
-        Assert.Equal(2, calls);
+        Frames(1, 0.05);
+        Assert.Equal(loopType == LoopType.Restart ? 4 : 0, _node.LocalPosition.Y, 3);
+        Assert.Equal(callsAtEnd, calls);
     }
 
     [Fact]
