@@ -122,6 +122,15 @@ public class UiControlTests
         Assert.Equal(10f, slider.Value, 3);
         ui.Release(900, 300);
 
+        // A plain fill image is stretched from the bar's start to the value.
+        var bar = ui.Image("Bar", slider.Node, 450, 800, 10, 10);
+        bar.Rect.Stretch();
+        slider.FillRect = bar.Rect;
+        slider.Value = 2.5f;
+        var (min, size) = bar.Rect.LocalRect;
+        Assert.Equal(250f, UiGeometry.LocalToScreen(bar.Rect, min).X, 2);
+        Assert.Equal(350f, UiGeometry.LocalToScreen(bar.Rect, min + size).X, 2);
+
         slider.MinValue = 20; // above the maximum: no throw, the value pins to the bound
         Assert.Equal(20f, slider.Value);
         slider.Value = float.NaN;
