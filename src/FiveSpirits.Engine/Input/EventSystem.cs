@@ -58,6 +58,8 @@ public sealed partial class EventSystem : IFrameSystem
         var target = FindTarget(world, input.PointerPosition);
         _data.CurrentTarget = target;
 
+        // Hover first, so a control is entered (highlighted) before it is pressed.
+        UpdateHover(target);
         var pressed = input.PointerPressedThisFrame;
         var released = input.PointerReleasedThisFrame;
         if (pressed && released && input.PointerHeld)
@@ -71,7 +73,6 @@ public sealed partial class EventSystem : IFrameSystem
             if (pressed) Press(target);
             if (released) Release(target);
         }
-        UpdateHover(target);
         if (_pressActive && !pressed) ProcessDrag();
     }
 
