@@ -38,7 +38,8 @@ public class ReadJsonDataManagerTests
     {
         ReadJsonDataManager.ResetStreamingAssetsFolder();
 
-        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), ReadJsonDataManager.StreamingAssetsFolder);
+        Assert.Equal(AppPaths.StreamingAssetsFolder, ReadJsonDataManager.StreamingAssetsFolder);
+        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), AppPaths.StreamingAssetsFolder);
         Assert.StartsWith("file:///", ReadJsonDataManager.GetLocation("/Json/", "x.json"));
     }
 
