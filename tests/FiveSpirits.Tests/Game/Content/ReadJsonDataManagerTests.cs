@@ -34,12 +34,11 @@ public class ReadJsonDataManagerTests
     }
 
     [Fact]
-    public void DefaultFolderIsStreamingAssetsBesideTheExecutable()
+    public void DefaultFolderIsThePackagedDataFolder()
     {
         ReadJsonDataManager.ResetStreamingAssetsFolder();
 
         Assert.Equal(AppPaths.StreamingAssetsFolder, ReadJsonDataManager.StreamingAssetsFolder);
-        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), AppPaths.StreamingAssetsFolder);
         Assert.StartsWith("file:///", ReadJsonDataManager.GetLocation("/Json/", "x.json"));
     }
 

@@ -7,7 +7,8 @@ public sealed class ShippedTables
 {
     public ShippedTables()
     {
-        ReadJsonDataManager.ResetStreamingAssetsFolder();
+        // The tables the build copies beside the test assembly, whatever another test did to the paths.
+        ReadJsonDataManager.StreamingAssetsFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         Elements = new ElementManager();
         Units = new UnitManager();
         UnitSkills = new UnitSkillManager();
