@@ -34,6 +34,13 @@ public class ElementCatalogueTests
         Assert.Equal(UnitSkillType.Poison, fire.SkillEffectList[1].SkillEffectType);
         Assert.Equal([221, 201, 222], manager.CanShopElementInfoList.Select(e => e.ID));
         Assert.Same(fire, manager.CanShopElementInfoList[0]);
+        var playerPossess = new List<ElementInfo>();
+        var playerShop = new List<ElementInfo>();
+        manager.AdoptPlayerLists(playerPossess, playerShop);
+        manager.LoadData([222], [1]);
+        Assert.Same(playerShop, manager.CanShopElementInfoList);
+        Assert.Equal([221, 201, 222], playerShop.Select(e => e.ID));
+        Assert.Equal([222], playerPossess.Select(e => e.ID));
         var block = manager.GetElementInfoByID(201)!;
         Assert.Equal((ElementType.Block, 0, ""), (block.elementType, block.elementLevelInfoList.Count, block.Introduce));
     }
