@@ -32,6 +32,8 @@ public sealed class WindowSmokeTests
             // The greeting is light text on the dark banner (canvas y -330, 760 x 150, at 0.6 px per unit).
             Assert.True(pixels.Count(60, 640, 420, 80, (r, g, b) => r > 180 && g > 180 && b > 180) > 300,
                 "no text drawn on the banner");
+            // The bar's sheen is wider than the bar; beside the bar its mask must have cut it off.
+            Assert.Equal(0, pixels.Count(64, 762, 20, 12, (r, g, b) => Math.Max(r, Math.Max(g, b)) > 60));
         }
         finally
         {
