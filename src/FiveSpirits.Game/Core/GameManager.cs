@@ -68,13 +68,26 @@ public sealed partial class GameManager : Component
         playerManager = Created(new PlayerManager());
         playerManager.InitData();
         elementManager = Created(new ElementManager());
+        elementManager.Init();
+        HandPlayerListsToElements();
         unitManager = Created(new UnitManager());
         unitSkillManager = Created(new UnitSkillManager());
         skillManager = Created(new SkillManager());
+        skillManager.Init();
         stageManager = Created(new StageManager());
+        stageManager.Init();
         rewardManager = Created(new RewardManager());
         resourceManager = Created(new ResourceManager());
         resourceManager.LoadResource();
+    }
+
+    // The player's two element lists are the very objects the element manager fills and the save reads.
+    private void HandPlayerListsToElements()
+    {
+        playerManager.CanShopElementInfoList.AddRange(elementManager.CanShopElementInfoList);
+        playerManager.PossessElementInfoList.AddRange(elementManager.PossessElementInfoList);
+        elementManager.CanShopElementInfoList = playerManager.CanShopElementInfoList;
+        elementManager.PossessElementInfoList = playerManager.PossessElementInfoList;
     }
 
     private static T Created<T>(T manager)

@@ -4,13 +4,24 @@ using FiveSpirits.Tests.Engine;
 
 namespace FiveSpirits.Tests.Game.Core;
 
-/// <summary>The real game booted headless on a manual clock, with its log captured from the first line.</summary>
+/// <summary>
+/// The real game booted headless on a manual clock, with its log captured from the first line.
+/// The catalogues read empty tables: these tests are about the root, not the data.
+/// </summary>
 internal sealed class GameHarness : IDisposable
 {
     private readonly MediaFixtures _resources = new();
 
+    private static readonly string[] Tables =
+    [
+        "ElementEffectInfo.json", "ElementInfo.json", "UnitInfoWithSkill.json", "UnitFormationInfo.json", "UnitSkillInfo.json",
+        "SkillInfo.json", "StageInfo.json", "MapInfo.json", "RewardInfo.json",
+    ];
+
     public GameHarness()
     {
+        foreach (var table in Tables) _resources.WriteText("StreamingAssets/Json/" + table, "[]");
+        ReadJsonDataManager.StreamingAssetsFolder = _resources.File("StreamingAssets");
         World = new World(Clock);
         World.SetService(new ResourceStore(_resources.Root));
         GameBoot.Start(World);
@@ -34,6 +45,7 @@ internal sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Log.Dispose();
+        ReadJsonDataManager.ResetStreamingAssetsFolder();
         _resources.Dispose();
     }
 }
