@@ -51,6 +51,7 @@ public sealed partial class GameManager : Component
 
     protected override void Update()
     {
+        if (Instance != this) return; // a refused second root, gone at the end of this frame
         TaskManager.Update();
         CheckShortcuts();
     }

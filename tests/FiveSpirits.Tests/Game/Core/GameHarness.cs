@@ -24,6 +24,7 @@ internal sealed class GameHarness : IDisposable
         ReadJsonDataManager.StreamingAssetsFolder = _resources.File("StreamingAssets");
         World = new World(Clock);
         World.SetService(new ResourceStore(_resources.Root));
+        World.GetSystem<EventSystem>(); // as the host does: pointer events from the first frame
         GameBoot.Start(World);
     }
 

@@ -27,6 +27,22 @@ public class GameManagerTests
         Assert.Equal(["BasicUI", "OverlayUI", "TopUI"], new[] { ui.BasicUI, ui.OverlayUI, ui.TopUI }.Select(n => n?.Name));
         Assert.Equal(200, ui.OtherCanvas!.SortingOrder);
         Assert.False(ui.IsNeedCorrectUISize);
+        Assert.Same(game.Root.playerManager.PossessElementInfoList, game.Root.elementManager.PossessElementInfoList);
+        Assert.Same(game.Root.playerManager.CanShopElementInfoList, game.Root.elementManager.CanShopElementInfoList);
+    }
+
+    [Fact]
+    public void A_second_root_is_refused_and_the_managers_are_not_made_again()
+    {
+        using var game = new GameHarness();
+        game.Log.Clear();
+
+        game.World.CreateNode("GameManager").AddComponent<GameManager>();
+        game.Step();
+
+        Assert.Single(game.World.Roots, r => r.GetComponent<GameManager>() is not null);
+        Assert.DoesNotContain(game.Log.At(LogLevel.Message), l => l.StartsWith("创建 ", StringComparison.Ordinal));
+        Assert.Single(game.Log.At(LogLevel.Error), l => l.Contains("second GameManager"));
     }
 
     [Fact]
@@ -83,6 +99,21 @@ public class GameManagerTests
         game.Step();
         game.Step();
         Assert.Equal(2, game.Log.At(LogLevel.Message).Count(l => l == "Img_Background"));
+    }
+
+    [Fact]
+    public void A_press_on_the_start_screen_goes_on_to_the_main_menu()
+    {
+        using var game = new GameHarness();
+        var centre = new Vector2(450, 800);
+
+        game.World.Input.SetPointer(centre, held: true);
+        game.Step();
+        game.World.Input.SetPointer(centre, held: false);
+        game.Step();
+
+        Assert.Equal("MainMenuScene", game.World.ActiveSceneName);
+        Assert.Null(game.World.FindNode("StartScreen"));
     }
 
     [Fact]
