@@ -19,6 +19,9 @@ public class GameManagerTests
 
         var created = game.Log.At(LogLevel.Message).Where(l => l.StartsWith("创建 ", StringComparison.Ordinal));
         Assert.Equal(CreationOrder.Select(n => "创建 " + n), created);
+        // The shipped tables read cleanly; only the not-yet-generated pictures and sounds are missing.
+        Assert.DoesNotContain(game.Log.At(LogLevel.Error), l => !l.StartsWith("Resource not found", StringComparison.Ordinal));
+        Assert.NotEmpty(game.Root.elementManager.AllElementInfoList);
         Assert.Equal("StartScene", game.World.ActiveSceneName);
         Assert.True(game.Root.Node.SurvivesSceneChange);
         Assert.Single(game.World.Roots, r => r.GetComponent<Camera>() is not null); // the boot scene's camera went with it
