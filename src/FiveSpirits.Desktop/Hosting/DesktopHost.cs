@@ -28,22 +28,35 @@ internal static class DesktopHost
             Console.WriteLine(OptionsParser.Usage);
             return 0;
         }
-        using var logs = LogSetup.Start();
         if (options.Headless)
         {
+            using var logs = LogSetup.Start();
             var world = CreateWorld(options, out var manualClock);
             return Boot(world, boot) ? HeadlessRunner.Run(world, manualClock!, options) : 1;
         }
-        // The game boots on a spare core while the window opens; the first frame waits for it.
+        // The log, the world and the game's boot get going on a spare core while the window
+        // opens; the first frame waits for them.
+        LogSetup? windowLogs = null;
         var booting = Task.Run(() =>
         {
+            windowLogs = LogSetup.Start();
             var world = CreateWorld(options, out _);
-            return Boot(world, boot) ? world : null;
+            if (!Boot(world, boot)) return null;
+            PicturePrefetch.Run(world);
+            return world;
         });
-        using var game = new FiveSpiritsGame(booting, options, sinceStart);
-        configure?.Invoke(game);
-        game.Run();
-        return game.BootFailed ? 1 : 0;
+        try
+        {
+            using var game = new FiveSpiritsGame(booting, options, sinceStart);
+            configure?.Invoke(game);
+            game.Run();
+            return game.BootFailed ? 1 : 0;
+        }
+        finally
+        {
+            booting.Wait();
+            windowLogs?.Dispose();
+        }
     }
 
     /// <summary>The world with the host's services, the launch options handed to the game.</summary>
