@@ -59,17 +59,24 @@ public sealed partial class EliminateManager
     {
         var root = GameManager.Instance;
         if (root is not null) ElementList.AddRange(root.elementManager.ExistElementList);
+        InitSystems();
+        MakeCantEliminateAtFirst();
+        if (root is not null) playerManager = root.playerManager;
+        MoveTime = 1;
+        IsOverWin = false;
+        CurrentStageInfo = root?.stageManager.CurrentStageInfo;
+    }
+
+    /// <summary>The five systems, without touching the pieces (a test board keeps its matches).</summary>
+    internal void InitSystems()
+    {
         CalcCurrentEliminateSystem.Init(this);
         CalcAfterMoveEliminateSystem.Init(this);
         ClickElementSystem = new ClickElementSystem(this);
         EliminateSystem.Init(this);
         FillElementSystem.MoveTime = 0.15f;
         FillElementSystem.Init(this);
-        MakeCantEliminateAtFirst();
-        if (root is not null) playerManager = root.playerManager;
-        MoveTime = 1;
-        IsOverWin = false;
-        CurrentStageInfo = root?.stageManager.CurrentStageInfo;
+        if (GameManager.Instance is { } root) playerManager = root.playerManager;
     }
 
     public void MakeCantEliminateAtFirst()
