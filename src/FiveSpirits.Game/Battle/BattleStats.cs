@@ -12,6 +12,9 @@ public sealed class BattleStats
 
     public int ExtraTurns { get; set; }
 
+    /// <summary>Cascade steps run, the last one of each move (which finds nothing) included.</summary>
+    public int EliminateTurns { get; set; }
+
     public int Reshuffles { get; set; }
 
     /// <summary>Pieces that left the board, by board id (index 0 unused: blocks are not counted here).</summary>

@@ -34,6 +34,7 @@ public sealed partial class EliminateManager
 
     public void EliminateTurn()
     {
+        Stats.EliminateTurns++;
         var found = CheckCanEliminate();
         foreach (var e in ElementList)
             if (e.IsBubble) e.ReCreate();
