@@ -130,8 +130,15 @@ public sealed partial class World
         foreach (var c in node.Components.ToArray())
         {
             if (c.IsDestroyed) continue;
-            if (active) Awaken(c);
-            else DisableComponent(c);
+            if (active)
+            {
+                Awaken(c);
+            }
+            else
+            {
+                DisableComponent(c);
+                c.StopScheduledWork();
+            }
         }
         foreach (var child in node.Children.ToArray())
         {

@@ -21,6 +21,13 @@ public sealed partial class World
     {
         Time = new GameTime(clock);
         Current = this;
+
+        // A fixed order for the per-frame services, whatever code happens to use first:
+        // scene activation, delayed calls, coroutines (which may wait on a load), then tweens.
+        SceneManager.Of(this);
+        InvokeScheduler.Of(this);
+        CoroutineScheduler.Of(this);
+        TweenSystem.Of(this);
     }
 
     public static World Current { get; private set; } = null!;
