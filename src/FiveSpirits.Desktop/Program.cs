@@ -1,2 +1,4 @@
-// Replaced by the MonoGame host.
-Console.WriteLine("Five Spirits");
+using FiveSpirits.Desktop;
+
+// The game's start-up hook: swap PlaceholderScene.Build for the game's boot scene builder.
+return DesktopHost.Run(args, PlaceholderScene.Build);

@@ -5,6 +5,12 @@ public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A control's state tint (normal, highlighted, pressed, disabled), multiplied with <see cref="Color"/>.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>What the host draws with: <see cref="Color"/> times <see cref="Tint"/>.</summary>
+    public Color DrawColor => Color * Tint;
+
     public bool RaycastTarget { get; set; } = true;
 
     public RectTransform Rect => Node.GetOrAddComponent<RectTransform>();

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>
+/// Start-up in one place: options, log, the world and its services, then the game's boot
+/// delegate, then the window (or the headless loop).
+/// </summary>
+internal static class DesktopHost
+{
+    public const int BadOptions = 2;
+
+    public static int Run(string[] args, Action<World> boot)
+    {
+        var sinceStart = Stopwatch.StartNew();
+        var (options, error) = OptionsParser.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine("FiveSpirits: " + error);
+            Console.Error.WriteLine(OptionsParser.Usage);
+            return BadOptions;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(OptionsParser.Usage);
+            return 0;
+        }
+        using var logs = LogSetup.Start();
+        var world = CreateWorld(options, out var manualClock);
+        if (!Boot(world, boot)) return 1;
+        if (manualClock is not null) return HeadlessRunner.Run(world, manualClock, options);
+        using var game = new FiveSpiritsGame(world, options, sinceStart);
+        game.Run();
+        return 0;
+    }
+
+    /// <summary>The world with the host's services, the launch options handed to the game.</summary>
+    public static World CreateWorld(DesktopOptions options, out ManualClock? manualClock)
+    {
+        LaunchOptions.Current = new LaunchOptions
+        {
+            Stage = options.Stage,
+            Seed = options.Seed,
+            Autoplay = options.Autoplay,
+            Turns = options.Turns,
+            Headless = options.Headless,
+        };
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        manualClock = options.Headless ? new ManualClock() : null;
+        var world = new World(manualClock ?? (IClock)new RealClock());
+        HostServices.Register(world, options);
+        return world;
+    }
+
+    private static bool Boot(World world, Action<World> boot)
+    {
+        try
+        {
+            boot(world);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "the game could not start");
+            return false;
+        }
+    }
+}

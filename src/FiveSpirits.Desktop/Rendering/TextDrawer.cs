@@ -1,0 +1,73 @@
+using System.Runtime.CompilerServices;
+using FiveSpirits.Engine;
+using FontStashSharp;
+using XColor = Microsoft.Xna.Framework.Color;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>
+/// Texts through the bundled CJK font. Glyphs are rasterised at the size they take in the
+/// window (so they stay sharp at any window size) and drawn into the same batch as images.
+/// </summary>
+internal sealed class TextDrawer
+{
+    private static readonly XVector2[] OutlineOffsets =
+        [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];
+
+    private readonly FontSystem? _fonts;
+    private readonly ConditionalWeakTable<Text, TextLayout> _layouts = [];
+
+    public TextDrawer(string fontPath)
+    {
+        try
+        {
+            _fonts = new FontSystem();
+            _fonts.AddFont(File.ReadAllBytes(fontPath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error("cannot load font " + fontPath + ": " + e.Message);
+            _fonts = null;
+        }
+    }
+
+    public void Draw(Text text, in QuadFrame frame, LayerBatch batch, float alpha = 1f)
+    {
+        if (_fonts is null || string.IsNullOrEmpty(text.Content) || text.Color.A * alpha <= 0) return;
+        var unitPixels = frame.PixelsPerUnit; // virtual px per canvas unit
+        var windowScale = batch.Letterbox.Scale;
+        var fontPixels = Math.Clamp((int)MathF.Round(text.FontSize * unitPixels * windowScale), 4, 512);
+        var font = _fonts.GetFont(fontPixels);
+        var toVirtual = text.FontSize * unitPixels / fontPixels; // font px -> virtual px
+        var layout = _layouts.GetOrCreateValue(text);
+        var wrap = text.Wrap ? frame.Size.X * unitPixels / toVirtual : float.PositiveInfinity;
+        if (!layout.Matches(text.Content, fontPixels, wrap)) layout.Build(font, text.Content, fontPixels, wrap);
+
+        var lineHeight = font.LineHeight * toVirtual;
+        var (horizontal, vertical) = Split(text.Alignment);
+        var size = frame.Size * unitPixels;
+        var blockHeight = lineHeight * layout.Lines.Count;
+        var top = vertical switch { 0 => size.Y, 1 => (size.Y + blockHeight) / 2f, _ => blockHeight };
+        var color = text.Color.WithAlpha(text.Color.A * alpha).ToPremultiplied();
+        var outline = text.OutlineColor.A > 0 ? text.OutlineColor.WithAlpha(text.OutlineColor.A * alpha).ToPremultiplied() : (XColor?)null;
+        var scale = new XVector2(toVirtual);
+        var origin = batch.Letterbox.FlipY(frame.Origin);
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var (line, width) = layout.Lines[i];
+            var lineWidth = width * toVirtual;
+            var x = horizontal switch { 0 => 0, 1 => (size.X - lineWidth) / 2f, _ => size.X - lineWidth };
+            var position = origin + new XVector2(x, i * lineHeight - top);
+            if (outline is { } o)
+            {
+                var reach = Math.Max(1.5f, text.FontSize * unitPixels / 16f);
+                foreach (var d in OutlineOffsets) font.DrawText(batch.Sprites, line, position + d * reach, o, 0, XVector2.Zero, scale);
+            }
+            font.DrawText(batch.Sprites, line, position, color, 0, XVector2.Zero, scale);
+        }
+    }
+
+    /// <summary>Column (0 left, 1 centre, 2 right) and row (0 top, 1 middle, 2 bottom).</summary>
+    private static (int Horizontal, int Vertical) Split(TextAnchor anchor) => ((int)anchor % 3, (int)anchor / 3);
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace FiveSpirits.Engine;
+
+/// <summary>Queries over the 2D colliders of the current world.</summary>
+public static class Physics2D
+{
+    /// <summary>Every collider met by the ray segment, nearest first (colliders holding the origin at 0).</summary>
+    public static List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity) =>
+        RaycastAll(World.Current, origin, direction, distance);
+
+    /// <summary>The nearest collider met by the ray segment, or null.</summary>
+    public static RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity)
+    {
+        var hits = RaycastAll(origin, direction, distance);
+        return hits.Count > 0 ? hits[0] : null;
+    }
+
+    /// <summary>The topmost collider holding the point (see <see cref="OverlapPointAll(Vector2)"/>), or null.</summary>
+    public static Collider2D? OverlapPoint(Vector2 point)
+    {
+        var all = OverlapPointAll(World.Current, point);
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    /// <summary>Every collider holding the point, topmost first: highest sprite sorting order, then later in the hierarchy.</summary>
+    public static List<Collider2D> OverlapPointAll(Vector2 point) => OverlapPointAll(World.Current, point);
+
+    internal static List<RaycastHit2D> RaycastAll(World world, Vector2 origin, Vector2 direction, float distance)
+    {
+        var unit = direction.LengthSquared() > 0 ? Vector2.Normalize(direction) : Vector2.Zero;
+        var reach = float.IsNaN(distance) ? 0 : MathF.Max(0, distance);
+        var hits = new List<RaycastHit2D>();
+        foreach (var collider in ColliderSet.Of(world).Colliders)
+        {
+            if (!collider.IsActiveAndEnabled) continue;
+            if (collider.Raycast(origin, unit, reach, out var t)) hits.Add(new RaycastHit2D(collider, origin + unit * t, t));
+        }
+        // Stable: equal distances keep the order the colliders came alive in.
+        return [.. hits.OrderBy(static h => h.Distance)];
+    }
+
+    internal static List<Collider2D> OverlapPointAll(World world, Vector2 point)
+    {
+        var found = new List<Collider2D>();
+        foreach (var collider in ColliderSet.Of(world).Colliders)
+            if (collider.IsActiveAndEnabled && collider.OverlapPoint(point)) found.Add(collider);
+        found.Sort(static (a, b) => DrawOrder.CompareTopmostFirst(a.Node, b.Node));
+        return found;
+    }
+}

@@ -1,0 +1,22 @@
+namespace FiveSpirits.Engine;
+
+/// <summary>Switches a whole UI subtree's hit tests and interactivity at once (and fades it, for the host).</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha { get; set; } = 1f;
+
+    /// <summary>Off: the graphics of this subtree take no pointer hits, so presses fall through.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Off: the controls of this subtree are shown disabled and ignore presses.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether every enabled group on the node and its ancestors lets the subtree's controls act.</summary>
+    public static bool AllowsInteraction(Node node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            foreach (var group in n.GetComponents<CanvasGroup>())
+                if (group.IsActiveAndEnabled && !group.Interactable) return false;
+        return true;
+    }
+}

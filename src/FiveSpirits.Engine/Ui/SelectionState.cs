@@ -1,0 +1,9 @@
+namespace FiveSpirits.Engine;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

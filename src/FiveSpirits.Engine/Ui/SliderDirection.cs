@@ -1,0 +1,9 @@
+namespace FiveSpirits.Engine;
+
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

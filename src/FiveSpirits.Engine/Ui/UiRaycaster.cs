@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace FiveSpirits.Engine;
+
+/// <summary>
+/// The query of every UI graphic under a virtual-screen point, topmost first: root canvases by
+/// sorting order (ties: the later one in the hierarchy draws on top), and within a canvas the
+/// later-drawn graphic (later in depth-first child order) first. A graphic counts when it is
+/// active, a raycast target, contains the point, lies inside every enabled ancestor
+/// <see cref="Mask"/>, is under no group that stops raycasts, and every
+/// <see cref="ICanvasRaycastFilter"/> on it and its ancestors accepts the point.
+/// </summary>
+public static class UiRaycaster
+{
+    public static List<UiHit> RaycastAll(World world, Vector2 screenPoint)
+    {
+        var hits = new List<UiHit>();
+        RaycastAll(world, screenPoint, hits);
+        return hits;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first), so a per-frame caller can reuse its list.</summary>
+    public static void RaycastAll(World world, Vector2 screenPoint, List<UiHit> into)
+    {
+        into.Clear();
+        var canvases = new List<Canvas>();
+        foreach (var root in world.Roots) FindRootCanvases(root, canvases);
+        // Reverse first so that the stable sort leaves later-in-hierarchy canvases ahead on ties.
+        canvases.Reverse();
+        var ordered = canvases.OrderByDescending(static c => c.SortingOrder);
+
+        var drawn = new List<UiHit>();
+        foreach (var canvas in ordered)
+        {
+            drawn.Clear();
+            var canvasPoint = canvas.ScreenToCanvas(screenPoint);
+            Collect(canvas.Node, canvas, canvasPoint, screenPoint, drawn);
+            for (var i = drawn.Count - 1; i >= 0; i--) into.Add(drawn[i]);
+        }
+    }
+
+    /// <summary>Whether any UI graphic takes a hit at the point.</summary>
+    public static bool AnyHit(World world, Vector2 screenPoint) => RaycastAll(world, screenPoint).Count > 0;
+
+    private static void FindRootCanvases(Node node, List<Canvas> into)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        var canvas = node.GetComponent<Canvas>();
+        if (canvas is not null && canvas.IsActiveAndEnabled)
+        {
+            into.Add(canvas);
+            return;
+        }
+        foreach (var child in node.Children) FindRootCanvases(child, into);
+    }
+
+    private static void Collect(Node node, Canvas canvas, Vector2 canvasPoint, Vector2 screenPoint, List<UiHit> into)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed || BlocksNothing(node)) return;
+        var rect = node.GetComponent<RectTransform>();
+        var mask = node.GetComponent<Mask>();
+        if (mask is not null && mask.Enabled && rect is not null && !rect.ContainsWorldPoint(canvasPoint)) return;
+
+        if (rect is not null)
+        {
+            foreach (var graphic in node.GetComponents<Graphic>())
+            {
+                if (!graphic.Enabled || !graphic.RaycastTarget) continue;
+                if (!rect.ContainsWorldPoint(canvasPoint) || !FiltersAccept(node, screenPoint)) continue;
+                into.Add(new UiHit(graphic, canvas));
+            }
+        }
+        foreach (var child in node.Children) Collect(child, canvas, canvasPoint, screenPoint, into);
+    }
+
+    private static bool BlocksNothing(Node node)
+    {
+        foreach (var group in node.GetComponents<CanvasGroup>())
+            if (group.Enabled && !group.BlocksRaycasts) return true;
+        return false;
+    }
+
+    private static bool FiltersAccept(Node node, Vector2 screenPoint)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            foreach (var component in n.Components)
+            {
+                if (component is not ICanvasRaycastFilter filter || !component.IsActiveAndEnabled) continue;
+                if (!Ask(filter, component, screenPoint)) return false;
+            }
+        }
+        return true;
+    }
+
+    // A broken filter should not swallow every press, so a throwing one counts as accepting.
+    private static bool Ask(ICanvasRaycastFilter filter, Component component, Vector2 screenPoint)
+    {
+        try
+        {
+            return filter.IsRaycastLocationValid(screenPoint);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "hit test of " + component.GetType().Name + " on " + component.Node.Name + " failed");
+            return true;
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Tests.Engine;
+
+public class UiRaycastTests
+{
+    [Fact]
+    public void Hits_come_topmost_first_across_canvases_and_siblings()
+    {
+        var ui = new UiScene();
+        var low = ui.Canvas("low", sortingOrder: 0);
+        var panel = ui.Image("panel", low.Node, 450, 800, 400, 400);
+        ui.Image("panelChild", panel.Node, 450, 800, 100, 100);
+        ui.Image("later", low.Node, 450, 800, 50, 50);
+        ui.Image("off", low.Node, 450, 800, 50, 50).RaycastTarget = false;
+        ui.Image("hidden", low.Node, 450, 800, 50, 50).Node.SetActive(false);
+        ui.Rect("label", low.Node, 450, 800, 50, 50).AddComponent<Text>(); // texts take no hits
+        var high = ui.Canvas("high", sortingOrder: 5);
+        ui.Image("top", high.Node, 460, 810, 40, 40);
+        // Created first but sorted above both: the order, not the hierarchy, decides.
+        var highest = ui.Canvas("highest", sortingOrder: 9);
+        highest.Node.SetAsFirstSibling();
+        ui.Image("cover", highest.Node, 300, 300, 10, 10);
+
+        Assert.Equal(["top", "later", "panelChild", "panel"], ui.Hits(455, 805));
+        Assert.Equal(["panelChild", "panel"], ui.Hits(420, 770));
+        Assert.Equal(["cover"], ui.Hits(300, 300));
+        Assert.Empty(ui.Hits(10, 10));
+    }
+
+    [Fact]
+    public void World_space_canvas_is_hit_through_the_camera()
+    {
+        var ui = new UiScene();
+        ui.World.CreateNode("cam").AddComponent<Camera>().OrthographicSize = 8; // 100 px per unit
+        var screen = ui.Canvas("screen", sortingOrder: 0);
+        ui.Image("screenImg", screen.Node, 450, 800, 900, 1600);
+        var overlay = ui.Canvas("overlay", sortingOrder: 200);
+        overlay.RenderMode = RenderMode.WorldSpace;
+        var node = ui.World.CreateNode("guide", overlay.Node);
+        node.AddComponent<Image>().Rect.SizeDelta = new Vector2(2, 2); // two world units
+        node.LocalPosition = new Vector3(1, 1, 0);
+
+        Assert.Equal(["guide", "screenImg"], ui.Hits(560, 910));
+        Assert.Equal(["screenImg"], ui.Hits(700, 910));
+    }
+
+    [Theory]
+    [InlineData(420, 800, new string[0])]                    // inside the child, outside the mask
+    [InlineData(470, 800, new[] { "clipped", "window" })]     // inside both
+    [InlineData(650, 550, new[] { "filtered" })]              // right half: the filter accepts
+    [InlineData(250, 550, new string[0])]                     // left half: the filter lets it through
+    [InlineData(450, 300, new[] { "rawFilter" })]             // a disabled filter is not asked
+    [InlineData(450, 1300, new string[0])]                    // a group that blocks no raycasts
+    public void Masks_filters_and_groups_exclude_hits(float x, float y, string[] expected)
+    {
+        var ui = new UiScene();
+        var canvas = ui.Canvas("c");
+        var window = ui.Image("window", canvas.Node, 500, 800, 100, 100);
+        window.Node.AddComponent<Mask>();
+        ui.Image("clipped", window.Node, 450, 800, 200, 100);
+
+        var holder = ui.Rect("holder", canvas.Node, 450, 550, 900, 100);
+        holder.AddComponent<LeftHalfHole>();
+        ui.Image("filtered", holder, 450, 550, 900, 20);
+        var grouped = ui.Rect("grouped", canvas.Node, 450, 1300, 100, 100);
+        grouped.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        ui.Image("groupedImg", grouped, 450, 1300, 100, 100);
+        var raw = ui.Image("rawFilter", canvas.Node, 450, 300, 100, 100);
+        raw.Node.AddComponent<LeftHalfHole>().Enabled = false;
+
+        Assert.Equal(expected, ui.Hits(x, y));
+    }
+}
