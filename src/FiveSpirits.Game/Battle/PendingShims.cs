@@ -102,52 +102,6 @@ public partial class ElementManager
     }
 }
 
-public partial class TaskManager
-{
-    private readonly List<(int Id, double At, Action Callback)> _tasks = [];
-    private readonly List<(int Id, double At, Action Callback)> _dead = [];
-
-    public static Func<double> Clock { get; set; } = () => World.Current?.Time.RealtimeSinceStartup ?? 0;
-
-    public void AddTimeTask(Action callback, double delay, int id) => _tasks.Add((id, Clock() + delay, callback));
-
-    public bool CheckTaskExistByID(int id) => _tasks.Exists(t => t.Id == id);
-
-    public void DeleteTimeTaskByID(int id)
-    {
-        for (var i = _tasks.Count - 1; i >= 0; i--)
-            if (_tasks[i].Id == id) _dead.Add(_tasks[i]);
-    }
-
-    public void DeleteAllTask()
-    {
-        _tasks.Clear();
-        _dead.Clear();
-    }
-
-    public void Update()
-    {
-        var now = Clock();
-        foreach (var d in _dead) _tasks.Remove(d);
-        _dead.Clear();
-        for (var i = _tasks.Count - 1; i >= 0; i--)
-        {
-            if (i >= _tasks.Count || _tasks[i].At > now) continue;
-            var t = _tasks[i];
-            t.Callback();
-            var at = _tasks.IndexOf(t);
-            if (at >= 0) _tasks.RemoveAt(at);
-        }
-    }
-
-    public double NextDueTime()
-    {
-        var next = double.MaxValue;
-        foreach (var t in _tasks) next = Math.Min(next, t.At);
-        return next;
-    }
-}
-
 public delegate bool MainQuestCondition();
 
 public class GameManager
