@@ -1,3 +1,4 @@
+using System.Numerics;
 using FiveSpirits.Engine;
 
 namespace FiveSpirits.Game;
@@ -7,6 +8,7 @@ public static class BoardColliders
 {
     public static void AddCellCollider(Node piece)
     {
-        // Filled in once the 2D physics of the engine is merged.
+        var box = piece.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(GameController.DefaultPosScale, GameController.DefaultPosScale);
     }
 }

@@ -3,23 +3,17 @@ using FiveSpirits.Engine;
 
 namespace FiveSpirits.Game;
 
-/// <summary>The release probe's ray over the hit boxes of the board.</summary>
+/// <summary>The release probe: what a dragged piece was dropped on.</summary>
 public static class BoardProbe
 {
-    /// <summary>Every hit box crossed by a ray of <paramref name="length"/> towards +x from the dragged piece, its own box off.</summary>
-    public static IEnumerable<Component> RaycastNames(Element dragged, float length)
+    /// <summary>Every node whose hit box a ray of <paramref name="length"/> towards +x from the dragged piece crosses, its own box off.</summary>
+    public static List<Node> RaycastNodes(Element dragged, float length)
     {
-        var from = dragged.Node.Position;
-        var manager = EliminateManager.Current;
-        if (manager is null) yield break;
-        var half = manager.GameController.PosScale / 2f;
-        foreach (var piece in manager.ElementList.ToArray())
-        {
-            if (piece == dragged || piece.IsGone) continue;
-            var c = piece.Node.Position;
-            if (from.Y < c.Y - half || from.Y > c.Y + half) continue;
-            if (from.X + length < c.X - half || from.X > c.X + half) continue;
-            yield return piece;
-        }
+        var own = dragged.GetComponent<Collider2D>();
+        if (own is not null) own.Enabled = false;
+        var origin = dragged.Node.Position;
+        var hits = Physics2D.RaycastAll(new Vector2(origin.X, origin.Y), Vector2.UnitX, length);
+        if (own is not null) own.Enabled = true;
+        return hits.ConvertAll(h => h.Node);
     }
 }

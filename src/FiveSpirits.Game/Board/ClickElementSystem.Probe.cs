@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace FiveSpirits.Game;
 
 public sealed partial class ClickElementSystem
@@ -15,11 +13,11 @@ public sealed partial class ClickElementSystem
     {
         Element? target = null;
         var accepted = false;
-        foreach (var name in BoardProbe.RaycastNames(dragged, ProbeLength))
+        foreach (var node in BoardProbe.RaycastNodes(dragged, ProbeLength))
         {
-            if (name.Node.Name.StartsWith("Unit", StringComparison.Ordinal)) return (null, false, true);
-            if (!name.Node.Name.StartsWith("Ele", StringComparison.Ordinal)) continue;
-            target = name.Node.GetComponent<Element>();
+            if (node.Name.StartsWith("Unit", StringComparison.Ordinal)) return (null, false, true);
+            if (!node.Name.StartsWith("Ele", StringComparison.Ordinal)) continue;
+            target = node.GetComponent<Element>();
             if (target is { IsNormal: true, IsLocked: false }) accepted = true;
         }
         return (target, accepted, false);

@@ -17,7 +17,6 @@ public sealed class CreateElementSystem
         piece.BoardElementID = elementboardid;
         piece.SetPos(pos);
         piece.SetElement(ElementManager.BoardInfo(elementboardid));
-        piece.Node.Name = "Ele" + piece.GetHashCode().ToString("x");
         return piece;
     }
 

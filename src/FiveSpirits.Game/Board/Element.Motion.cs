@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveSpirits.Engine;
 
 namespace FiveSpirits.Game;
 
@@ -10,7 +11,6 @@ public sealed partial class Element
     public void SetPos(Vector2 pos)
     {
         Pos = pos;
-        Motion.Stop();
         Node.LocalPosition = new Vector3(pos * Scale, 0);
     }
 
@@ -19,25 +19,21 @@ public sealed partial class Element
     /// <summary>The cell changes at once, so later look-ups already find the piece there; the picture glides.</summary>
     public void MoveToPos(Vector2 target, float movetime)
     {
-        Motion.Stop();
+        Node.DOKill();
         Pos = new Vector2(target.X, target.Y);
-        Motion.Glide(new Vector3(target * Scale, 0), movetime);
+        Node.DOLocalMove(new Vector3(target * Scale, 0), movetime);
     }
 
     public void PlaySelectAnimation()
     {
         ShowPicture(BoardPictures.Selected(BoardElementID));
-        Motion.PingPongScale(1.2f, 1f);
+        Node.DOScale(1.2f, 1f).SetLoops(-1, LoopType.Yoyo);
     }
 
     public void StopSelectAnimation()
     {
         ShowPicture(BoardPictures.Ordinary(BoardElementID));
-        Motion.Stop();
+        Node.DOKill();
         Node.LocalScale = Vector3.One;
     }
-
-    private ElementMotion Motion => _motion ??= Node.GetOrAddComponent<ElementMotion>();
-
-    private ElementMotion? _motion;
 }
