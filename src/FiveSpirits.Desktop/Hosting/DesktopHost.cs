@@ -27,9 +27,11 @@ internal static class DesktopHost
             Console.WriteLine(OptionsParser.Usage);
             return 0;
         }
+        var report = AutoplayReportRunner.TakeStdout(options);
         using var logs = LogSetup.Start();
         var world = CreateWorld(options, out var manualClock);
         if (!Boot(world, boot)) return 1;
+        if (manualClock is not null && report is not null) return AutoplayReportRunner.Run(world, manualClock, options, report);
         if (manualClock is not null) return HeadlessRunner.Run(world, manualClock, options);
         using var game = new FiveSpiritsGame(world, options, sinceStart);
         game.Run();

@@ -47,4 +47,10 @@ public sealed class BattleHooks
     public Func<(int WaveIndex, int WaveCount, int UnitCount, bool IsCreateUnit)> WinState { get; set; } = () => (0, int.MaxValue, 0, false);
 
     public Action GameWin { get; set; } = () => { };
+
+    /// <summary>The player's HP has fallen below 1.</summary>
+    public Func<bool> IsPlayerDead { get; set; } = () => false;
+
+    /// <summary>The wave system's turn (first wave at the opening); null starts the player's turn at once.</summary>
+    public Action? StageTurn { get; set; }
 }
