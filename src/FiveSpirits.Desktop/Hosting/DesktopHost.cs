@@ -12,7 +12,8 @@ internal static class DesktopHost
 {
     public const int BadOptions = 2;
 
-    public static int Run(string[] args, Action<World> boot)
+    /// <param name="configure">Sees the window before it runs (the benchmark hooks its timing here).</param>
+    public static int Run(string[] args, Action<World> boot, Action<FiveSpiritsGame>? configure = null)
     {
         var sinceStart = Stopwatch.StartNew();
         var (options, error) = OptionsParser.Parse(args);
@@ -29,13 +30,22 @@ internal static class DesktopHost
         }
         var report = AutoplayReportRunner.TakeStdout(options);
         using var logs = LogSetup.Start();
-        var world = CreateWorld(options, out var manualClock);
-        if (!Boot(world, boot)) return 1;
-        if (manualClock is not null && report is not null) return AutoplayReportRunner.Run(world, manualClock, options, report);
-        if (manualClock is not null) return HeadlessRunner.Run(world, manualClock, options);
-        using var game = new FiveSpiritsGame(world, options, sinceStart);
+        if (options.Headless)
+        {
+            var world = CreateWorld(options, out var manualClock);
+            if (!Boot(world, boot)) return 1;
+            return report is not null ? AutoplayReportRunner.Run(world, manualClock!, options, report) : HeadlessRunner.Run(world, manualClock!, options);
+        }
+        // The game boots on a spare core while the window opens; the first frame waits for it.
+        var booting = Task.Run(() =>
+        {
+            var world = CreateWorld(options, out _);
+            return Boot(world, boot) ? world : null;
+        });
+        using var game = new FiveSpiritsGame(booting, options, sinceStart);
+        configure?.Invoke(game);
         game.Run();
-        return 0;
+        return game.BootFailed ? 1 : 0;
     }
 
     /// <summary>The world with the host's services, the launch options handed to the game.</summary>

@@ -15,20 +15,26 @@ internal sealed class FiveSpiritsGame : XGame
     public const string Title = "Five Spirits";
     public const int StartWidth = 540;
     public const int StartHeight = 960;
+    public const string FontFile = "NotoSansSC-Subset.otf";
 
-    private readonly World _world;
+    private readonly Task<World?> _booting;
+    private World _world = null!;
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
     private readonly Stopwatch _sinceStart;
+    private readonly Task<FontStashSharp.FontSystem?> _font;
     private FrameRenderer? _renderer;
     private bool _quitting;
 
-    public FiveSpiritsGame(World world, DesktopOptions options, Stopwatch sinceStart)
+    /// <param name="booting">The world being built and booted (null when the game failed to start).</param>
+    public FiveSpiritsGame(Task<World?> booting, DesktopOptions options, Stopwatch sinceStart)
     {
-        _world = world;
+        _booting = booting;
         _options = options;
         _sinceStart = sinceStart;
+        // Read while the window opens; the first text drawn waits for it if it has to.
+        _font = TextDrawer.LoadAsync(Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile));
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = StartWidth,
@@ -41,6 +47,11 @@ internal sealed class FiveSpiritsGame : XGame
         Window.AllowUserResizing = true;
     }
 
+    /// <summary>Time of the last frame's own work: input, the Engine's step and the draw submission (not the present).</summary>
+    public TimeSpan LastFrameWork { get; private set; }
+
+    private long _updateTicks;
+
     /// <summary>Called after each drawn frame (the benchmark hooks its timing here).</summary>
     public Action<FiveSpiritsGame>? AfterDraw { get; set; }
 
@@ -48,19 +59,29 @@ internal sealed class FiveSpiritsGame : XGame
 
     public World World => _world;
 
+    /// <summary>The game's start-up threw; the window closed at once.</summary>
+    public bool BootFailed { get; private set; }
+
     protected override void LoadContent()
     {
-        _renderer = new FrameRenderer(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile));
+        _renderer = new FrameRenderer(GraphicsDevice, _font);
+        if (_booting.Result is { } world) _world = world;
+        else
+        {
+            BootFailed = true;
+            Exit();
+        }
     }
-
-    public const string FontFile = "NotoSansSC-Subset.otf";
 
     protected override void Update(XGameTime gameTime)
     {
+        if (BootFailed) return;
+        var started = Stopwatch.GetTimestamp();
         var pp = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _world.Screen.Width, _world.Screen.Height);
         _input.Apply(_world.Input, letterbox, IsActive);
         _world.Step();
+        _updateTicks = Stopwatch.GetTimestamp() - started;
         var timeUp = _options.QuitAfter is { } s && _sinceStart.Elapsed.TotalSeconds >= s;
         if (timeUp || _world.Screen.QuitRequested) _quitting = true;
         base.Update(gameTime);
@@ -68,7 +89,10 @@ internal sealed class FiveSpiritsGame : XGame
 
     protected override void Draw(XGameTime gameTime)
     {
+        if (BootFailed) return;
+        var started = Stopwatch.GetTimestamp();
         _renderer!.Draw(_world);
+        LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
         base.Draw(gameTime);
         AfterDraw?.Invoke(this);
         if (!_quitting) return;

@@ -26,7 +26,7 @@ internal static class PngFile
     private static byte[] Compress(int width, int height, byte[] rgba)
     {
         using var buffer = new MemoryStream();
-        using (var z = new ZLibStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
+        using (var z = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
         {
             for (var y = 0; y < height; y++)
             {

@@ -83,8 +83,13 @@ internal sealed class CanvasPass
     /// <summary>The rectangle as it lands on the virtual screen, through the canvas's mapping.</summary>
     private static QuadFrame FrameOf(RectTransform rect, Canvas canvas)
     {
-        var corners = rect.GetWorldCorners();
-        return QuadFrame.FromCorners(canvas.CanvasToScreen(corners[0]), canvas.CanvasToScreen(corners[1]),
-            canvas.CanvasToScreen(corners[3]), rect.Size);
+        // The corners as RectTransform.GetWorldCorners gives them, without its array per call.
+        var (min, size) = rect.LocalRect;
+        var m = rect.Node.LocalToWorld;
+        return QuadFrame.FromCorners(
+            canvas.CanvasToScreen(System.Numerics.Vector2.Transform(min, m)),
+            canvas.CanvasToScreen(System.Numerics.Vector2.Transform(min + new System.Numerics.Vector2(0, size.Y), m)),
+            canvas.CanvasToScreen(System.Numerics.Vector2.Transform(min + new System.Numerics.Vector2(size.X, 0), m)),
+            size);
     }
 }

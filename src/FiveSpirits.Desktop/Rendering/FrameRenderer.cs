@@ -14,13 +14,13 @@ internal sealed class FrameRenderer : IDisposable
     private readonly WorldPass _world;
     private readonly CanvasPass _canvases;
 
-    public FrameRenderer(GraphicsDevice device, string fontPath)
+    public FrameRenderer(GraphicsDevice device, Task<FontStashSharp.FontSystem?> font)
     {
         _device = device;
         Atlas = new TextureAtlas(device);
         _batch = new LayerBatch(device);
         _world = new WorldPass(Atlas);
-        _canvases = new CanvasPass(new ImageDrawer(Atlas), new TextDrawer(fontPath));
+        _canvases = new CanvasPass(new ImageDrawer(Atlas), new TextDrawer(font));
     }
 
     public TextureAtlas Atlas { get; }

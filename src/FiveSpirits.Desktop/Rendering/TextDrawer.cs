@@ -15,30 +15,48 @@ internal sealed class TextDrawer
     private static readonly XVector2[] OutlineOffsets =
         [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];
 
-    private readonly FontSystem? _fonts;
+    private readonly Task<FontSystem?> _loading;
     private readonly ConditionalWeakTable<Text, TextLayout> _layouts = [];
+    private FontSystem? _fonts;
+    private bool _loaded;
 
-    public TextDrawer(string fontPath)
+    /// <param name="loading">The font being read and parsed (on another thread while the window opens).</param>
+    public TextDrawer(Task<FontSystem?> loading) => _loading = loading;
+
+    /// <summary>Starts reading the font in the background; a font that cannot be read logs one error and texts stay undrawn.</summary>
+    public static Task<FontSystem?> LoadAsync(string fontPath) => Task.Run(() =>
     {
         try
         {
-            _fonts = new FontSystem();
-            _fonts.AddFont(File.ReadAllBytes(fontPath));
+            var fonts = new FontSystem();
+            fonts.AddFont(File.ReadAllBytes(fontPath));
+            return fonts;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Error("cannot load font " + fontPath + ": " + e.Message);
-            _fonts = null;
+            return (FontSystem?)null;
+        }
+    });
+
+    private FontSystem? Fonts
+    {
+        get
+        {
+            if (_loaded) return _fonts;
+            _fonts = _loading.Result;
+            _loaded = true;
+            return _fonts;
         }
     }
 
     public void Draw(Text text, in QuadFrame frame, LayerBatch batch, float alpha = 1f)
     {
-        if (_fonts is null || string.IsNullOrEmpty(text.Content) || text.Color.A * alpha <= 0) return;
+        if (string.IsNullOrEmpty(text.Content) || text.Color.A * alpha <= 0 || Fonts is not { } fonts) return;
         var unitPixels = frame.PixelsPerUnit; // virtual px per canvas unit
         var windowScale = batch.Letterbox.Scale;
         var fontPixels = Math.Clamp((int)MathF.Round(text.FontSize * unitPixels * windowScale), 4, 512);
-        var font = _fonts.GetFont(fontPixels);
+        var font = fonts.GetFont(fontPixels);
         var toVirtual = text.FontSize * unitPixels / fontPixels; // font px -> virtual px
         var layout = _layouts.GetOrCreateValue(text);
         var wrap = text.Wrap ? frame.Size.X * unitPixels / toVirtual : float.PositiveInfinity;

@@ -1,5 +1,6 @@
 using FiveSpirits.Engine;
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 using Texture = FiveSpirits.Engine.Texture;
 using XColor = Microsoft.Xna.Framework.Color;
 using XRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -48,12 +49,17 @@ internal sealed class TextureAtlas : IDisposable
     {
         try
         {
-            using var stream = File.OpenRead(texture.FilePath);
-            // Premultiplied on decode: the batch blends premultiplied colour.
-            using var decoded = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            var pixels = new XColor[decoded.Width * decoded.Height];
-            decoded.GetData(pixels);
-            return Pack(decoded.Width, decoded.Height, pixels);
+            // Decoded on the CPU straight into the page: no texture of its own, no read-back.
+            var image = ImageResult.FromMemory(File.ReadAllBytes(texture.FilePath), ColorComponents.RedGreenBlueAlpha);
+            var pixels = new XColor[image.Width * image.Height];
+            var data = image.Data;
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                // Premultiplied: the batch blends premultiplied colour.
+                var a = data[i * 4 + 3];
+                pixels[i] = new XColor((byte)(data[i * 4] * a / 255), (byte)(data[i * 4 + 1] * a / 255), (byte)(data[i * 4 + 2] * a / 255), a);
+            }
+            return Pack(image.Width, image.Height, pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
@@ -70,12 +76,17 @@ internal sealed class TextureAtlas : IDisposable
             own.SetData(pixels);
             return new AtlasSlot(own, new XRectangle(0, 0, width, height));
         }
-        if (_pages.Count == 0 || _x + width + Padding > PageSize) NewRow();
-        if (_pages.Count == 0 || _y + height + Padding > PageSize) NewPage();
-        var bounds = new XRectangle(_x, _y, width, height);
-        _pages[^1].SetData(0, bounds, pixels, 0, pixels.Length);
-        _x += width + Padding;
-        _rowHeight = Math.Max(_rowHeight, height + Padding);
+        // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
+        // reads clear pixels and the page itself never needs clearing.
+        var (w, h) = (width + 2, height + 2);
+        if (_pages.Count == 0 || _x + w + Padding > PageSize) NewRow();
+        if (_pages.Count == 0 || _y + h + Padding > PageSize) NewPage();
+        var framed = new XColor[w * h];
+        for (var row = 0; row < height; row++) Array.Copy(pixels, row * width, framed, (row + 1) * w + 1, width);
+        _pages[^1].SetData(0, new XRectangle(_x, _y, w, h), framed, 0, framed.Length);
+        var bounds = new XRectangle(_x + 1, _y + 1, width, height);
+        _x += w + Padding;
+        _rowHeight = Math.Max(_rowHeight, h + Padding);
         return new AtlasSlot(_pages[^1], bounds);
     }
 
@@ -88,9 +99,7 @@ internal sealed class TextureAtlas : IDisposable
 
     private void NewPage()
     {
-        var page = new Texture2D(_device, PageSize, PageSize);
-        page.SetData(new XColor[PageSize * PageSize]);
-        _pages.Add(page);
+        _pages.Add(new Texture2D(_device, PageSize, PageSize));
         _x = _y = _rowHeight = 0;
     }
 

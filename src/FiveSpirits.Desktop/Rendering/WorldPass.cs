@@ -50,14 +50,13 @@ internal sealed class WorldPass
         var size = sprite.WorldSize;
         var min = -sprite.Pivot * size;
         var m = renderer.Node.LocalToWorld;
-        Vector2 Screen(Vector2 local)
-        {
-            var w = Vector2.Transform(local, m);
-            return camera.WorldToScreen(new Vector3(w, 0));
-        }
-        var frame = QuadFrame.FromCorners(Screen(min), Screen(min + new Vector2(0, size.Y)), Screen(min + new Vector2(size.X, 0)), size);
+        var frame = QuadFrame.FromCorners(ToScreen(camera, m, min), ToScreen(camera, m, min + new Vector2(0, size.Y)),
+            ToScreen(camera, m, min + new Vector2(size.X, 0)), size);
         var effects = (renderer.FlipX ? SpriteEffects.FlipHorizontally : 0) | (renderer.FlipY ? SpriteEffects.FlipVertically : 0);
         batch.DrawRegion(slot.Page, slot.Source(sprite.Rect), frame, 0, 0, size.X, size.Y,
             (renderer.Color * renderer.Tint).ToPremultiplied(), effects);
     }
+
+    private static Vector2 ToScreen(Camera camera, in Matrix3x2 localToWorld, Vector2 local) =>
+        camera.WorldToScreen(new Vector3(Vector2.Transform(local, localToWorld), 0));
 }
