@@ -18,10 +18,16 @@ public static class HeadlessAutoplay
         while (!world.Screen.QuitRequested && clock.Now < end)
         {
             if (EliminateManager.Current is { } board && (Played(board) >= turns || IsOver(board))) return;
-            clock.Advance(NextStep(clock));
-            world.Step();
+            StepOnce(world, clock);
             afterFrame?.Invoke();
         }
+    }
+
+    /// <summary>One frame, the clock moved on to the next due task.</summary>
+    public static void StepOnce(World world, ManualClock clock)
+    {
+        clock.Advance(NextStep(clock));
+        world.Step();
     }
 
     public static bool IsOver(EliminateManager board) => board.IsOverWin || board.Hooks.IsPlayerDead();
