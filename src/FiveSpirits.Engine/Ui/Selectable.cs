@@ -33,6 +33,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
+    public SelectableTransition Transition { get; set; } = SelectableTransition.ColorTint;
+
     /// <summary>Its own flag and every enclosing group's allow use.</summary>
     public bool IsInteractable => _interactable && CanvasGroup.AllowsInteraction(Node);
 
@@ -84,7 +86,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     private void ApplyTint()
     {
-        if (Node is null) return;
+        if (Node is null || Transition == SelectableTransition.None) return;
         var graphic = TargetGraphic;
         if (graphic is not null) graphic.Tint = Colors.For(State);
     }

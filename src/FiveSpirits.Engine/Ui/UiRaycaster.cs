@@ -46,9 +46,10 @@ public static class UiRaycaster
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var canvas = node.GetComponent<Canvas>();
-        if (canvas is not null && canvas.IsActiveAndEnabled)
+        if (canvas is not null)
         {
-            into.Add(canvas);
+            // A switched-off canvas hides its whole tree, nested canvases included.
+            if (canvas.IsActiveAndEnabled) into.Add(canvas);
             return;
         }
         foreach (var child in node.Children) FindRootCanvases(child, into);

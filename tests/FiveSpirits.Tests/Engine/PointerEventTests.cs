@@ -28,6 +28,29 @@ public class PointerEventTests
         Assert.Equal(expected, ui.TakeLog());
     }
 
+    private sealed class OnlyClicks : Component, IPointerClickHandler
+    {
+        public List<string> Log { get; set; } = [];
+
+        public void OnPointerClick(PointerEventData e) => Log.Add("click:" + Node.Name + " pressed " + e.PointerPress?.Name);
+    }
+
+    [Fact]
+    public void A_press_bubbles_to_the_nearest_handler_and_a_click_handler_can_take_it()
+    {
+        var ui = new UiScene();
+        var canvas = ui.Canvas("c");
+        var card = ui.Image("card", canvas.Node, 450, 800, 300, 300).Node;
+        card.AddComponent<OnlyClicks>().Log = ui.Log;
+        var icon = ui.Image("icon", card, 450, 800, 100, 100).Node; // no handler of its own
+
+        ui.Press(450, 800);
+        Assert.Same(card, ui.Events.Pointer.PointerPress);
+        Assert.Same(icon, ui.Events.Pointer.RawPointerPress);
+        ui.Release(500, 850); // still over the card, off the icon
+        Assert.Equal(["click:card pressed card"], ui.TakeLog());
+    }
+
     [Fact]
     public void Drag_begins_past_the_threshold_runs_and_ends_without_a_click()
     {

@@ -8,9 +8,11 @@ internal sealed class UiScene
 {
     public UiScene()
     {
-        World = new World(new ManualClock());
+        World = new World(Clock);
         Events = World.GetSystem<EventSystem>();
     }
+
+    public ManualClock Clock { get; } = new();
 
     public World World { get; }
 
@@ -57,6 +59,13 @@ internal sealed class UiScene
     public void Pointer(float x, float y, bool held)
     {
         World.Input.SetPointer(new Vector2(x, y), held);
+        Frame();
+    }
+
+    /// <summary>One frame of 1/60 s.</summary>
+    public void Frame()
+    {
+        Clock.Advance(1 / 60.0);
         World.Step();
     }
 
