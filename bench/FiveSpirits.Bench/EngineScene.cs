@@ -29,7 +29,7 @@ internal static class EngineScene
             image.Rect.SizeDelta = new Vector2(200, 40);
             image.Rect.AnchoredPosition = new Vector2(-330 + i % 4 * 220, -760 + i / 4 * 60);
         }
-        for (var i = 0; i < (Environment.GetEnvironmentVariable("NOTEXT") is null ? BenchLoad.Texts : 0); i++)
+        for (var i = 0; i < BenchLoad.Texts; i++)
         {
             var text = world.CreateNode("Text" + i, canvas).AddComponent<Text>();
             text.Content = BenchLoad.TextLine(i);

@@ -6,7 +6,7 @@ namespace FiveSpirits.Bench;
 /// <summary>What one measured process reports: first frame, per-frame work, peak memory. One line on stdout.</summary>
 internal sealed class FrameStats
 {
-    public const int WarmupFrames = 60;
+    public const int WarmupFrames = 300;
     public const int MeasuredFrames = 600;
 
     private readonly List<double> _frameMs = new(MeasuredFrames);

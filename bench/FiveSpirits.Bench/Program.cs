@@ -22,7 +22,11 @@ if (args is ["--variant", var variant])
     }
 }
 
-var results = new Dictionary<string, Dictionary<string, double>>();
+// Start-up especially varies run to run on a busy machine: each variant runs several times,
+// interleaved, and every figure is the median of its runs.
+var repeats = args is ["--repeat", var n] ? int.Parse(n, CultureInfo.InvariantCulture) : 5;
+var runs = new Dictionary<string, List<Dictionary<string, double>>>();
+for (var r = 0; r < repeats; r++)
 foreach (var v in new[] { "empty", "floor", "engine" })
 {
     var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
@@ -39,12 +43,15 @@ foreach (var v in new[] { "empty", "floor", "engine" })
         return 1;
     }
     Console.WriteLine(line);
-    results[v] = line.Split(' ').Skip(2).Select(kv => kv.Split('='))
+    var figures = line.Split(' ').Skip(2).Select(kv => kv.Split('='))
         .ToDictionary(kv => kv[0], kv => double.Parse(kv[1], CultureInfo.InvariantCulture));
+    (runs.TryGetValue(v, out var list) ? list : runs[v] = []).Add(figures);
 }
+var results = runs.ToDictionary(r => r.Key, r => r.Value[0].Keys.ToDictionary(k => k, k => Median(r.Value.Select(f => f[k]))));
 
 var (empty, floor, engine) = (results["empty"], results["floor"], results["engine"]);
 Console.WriteLine();
+Console.WriteLine($"medians of {repeats} runs each");
 Console.WriteLine($"{"",-26}{"empty",10}{"floor",10}{"engine",10}   target");
 void Row(string label, string key, string target) =>
     Console.WriteLine($"{label,-26}{empty[key],10:0.000}{floor[key],10:0.000}{engine[key],10:0.000}   {target}");
@@ -55,3 +62,9 @@ Row("peak RSS (MiB)", "peak_rss_mib", $"<= {empty["peak_rss_mib"] + 100:0} (empt
 return 0;
 
 static string Pass(bool ok) => ok ? "met" : "MISSED";
+
+static double Median(IEnumerable<double> values)
+{
+    var sorted = values.Order().ToArray();
+    return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+}

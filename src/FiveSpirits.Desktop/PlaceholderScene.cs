@@ -4,9 +4,9 @@ using FiveSpirits.Engine;
 namespace FiveSpirits.Desktop;
 
 /// <summary>
-/// What the window shows until the game's boot scene exists: a sprite in the world, UI
-/// images (sliced, filled, masked), a line of Chinese text and a pulsing emblem, all built
-/// through the Engine, proving input, the frame loop and every drawing path work.
+/// What the window shows until the game's boot scene exists: a tweened sprite in the world,
+/// UI images (filled, masked), a button and a line of Chinese text, all built through the
+/// Engine, proving input, the frame loop and the drawing paths work.
 /// </summary>
 internal static class PlaceholderScene
 {
@@ -26,7 +26,8 @@ internal static class PlaceholderScene
         emblem.LocalPosition = new Vector3(0, 1.5f, 0);
         emblem.LocalScale = new Vector3(2.5f, 2.5f, 1);
         emblem.AddComponent<SpriteRenderer>().Sprite = sprite;
-        emblem.AddComponent<PlaceholderPulse>();
+        emblem.DOLocalRotate(-360, 18).SetEase(Ease.Linear).SetLoops(-1);
+        emblem.DOScale(2.7f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         BuildCanvas(world, sprite);
         Log.Message("placeholder scene ready");
@@ -62,9 +63,11 @@ internal static class PlaceholderScene
         hint.Color = new Color(0.85f, 0.87f, 0.95f);
 
         var button = Panel(world, canvasNode, "Button", new Vector2(0, -750), new Vector2(320, 90), new Color(0.25f, 0.45f, 0.35f));
-        var handler = button.AddComponent<PlaceholderButton>();
-        handler.Face = button.GetComponent<Image>();
-        handler.Label = Label(world, button, "Label", "点我", 40);
+        var label = Label(world, button, "Label", "点我", 40);
+        var clicks = 0;
+        var control = button.AddComponent<Button>();
+        control.TargetGraphic = button.GetComponent<Image>();
+        control.OnClick.AddListener(() => label.Content = "已点击 " + ++clicks + " 次");
 
         canvasNode.AddComponent<PlaceholderProgress>().Bind(fill, ring, hint);
     }

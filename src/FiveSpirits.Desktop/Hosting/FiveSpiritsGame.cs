@@ -18,13 +18,14 @@ internal sealed class FiveSpiritsGame : XGame
     public const string FontFile = "NotoSansSC-Subset.otf";
 
     private readonly Task<World?> _booting;
-    private World _world = null!;
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
     private readonly Stopwatch _sinceStart;
     private readonly Task<FontStashSharp.FontSystem?> _font;
+    private World _world = null!;
     private FrameRenderer? _renderer;
+    private long _updateTicks;
     private bool _quitting;
 
     /// <param name="booting">The world being built and booted (null when the game failed to start).</param>
@@ -45,12 +46,11 @@ internal sealed class FiveSpiritsGame : XGame
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
     }
 
     /// <summary>Time of the last frame's own work: input, the Engine's step and the draw submission (not the present).</summary>
     public TimeSpan LastFrameWork { get; private set; }
-
-    private long _updateTicks;
 
     /// <summary>Called after each drawn frame (the benchmark hooks its timing here).</summary>
     public Action<FiveSpiritsGame>? AfterDraw { get; set; }
@@ -98,6 +98,17 @@ internal sealed class FiveSpiritsGame : XGame
         if (!_quitting) return;
         if (_options.ScreenshotPath is { } path) Screenshot.Save(GraphicsDevice, path);
         Exit();
+    }
+
+    /// <summary>The back buffer takes the window's new size; the letterbox is worked out from it each frame.</summary>
+    private void FollowWindowSize()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return; // minimised
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
     }
 
     protected override void UnloadContent()

@@ -28,7 +28,7 @@ internal static class SpiritPicture
         var petal = 0.62f + 0.3f * MathF.Cos(5 * angle);
         var (cr, cg, cb) = r < 0.3f ? ((byte)250, (byte)244, (byte)226) : Petals[sector];
         var edge = r < 0.3f ? 0.3f - r : petal - r;
-        var alpha = Math.Clamp(edge * Size / 2f, 0f, 1f); // one pixel of anti-aliasing
+        var alpha = Math.Clamp(edge * Size / 4f, 0f, 1f); // two pixels of anti-aliasing
         px[0] = cr;
         px[1] = cg;
         px[2] = cb;

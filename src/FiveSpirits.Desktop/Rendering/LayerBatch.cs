@@ -14,14 +14,13 @@ internal sealed class LayerBatch : IDisposable
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice _device;
-    private readonly BasicEffect _effect;
+    private BasicEffect? _effect;
     private bool _open;
 
     public LayerBatch(GraphicsDevice device)
     {
         _device = device;
         Sprites = new SpriteBatch(device);
-        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
     }
 
     public SpriteBatch Sprites { get; }
@@ -101,6 +100,8 @@ internal sealed class LayerBatch : IDisposable
         End();
         var lb = Letterbox;
         var vp = _device.Viewport;
+        // Made on first use: only radial fills need it, and compiling its shader slows the first frame.
+        _effect ??= new BasicEffect(_device) { TextureEnabled = true, VertexColorEnabled = true };
         _effect.Texture = page;
         _effect.World = Microsoft.Xna.Framework.Matrix.CreateScale(1, -1, 1) *
             Microsoft.Xna.Framework.Matrix.CreateTranslation(0, lb.VirtualHeight, 0) * lb.Transform;
@@ -122,6 +123,6 @@ internal sealed class LayerBatch : IDisposable
     public void Dispose()
     {
         Sprites.Dispose();
-        _effect.Dispose();
+        _effect?.Dispose();
     }
 }

@@ -30,6 +30,8 @@ internal sealed class TextDrawer
         {
             var fonts = new FontSystem();
             fonts.AddFont(File.ReadAllBytes(fontPath));
+            // Laying out a line here readies the font's tables and code off the drawing thread.
+            fonts.GetFont(32).MeasureString("五行之灵 Five Spirits 0123456789");
             return fonts;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)

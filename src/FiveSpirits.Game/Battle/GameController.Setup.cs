@@ -14,8 +14,7 @@ public sealed partial class GameController
         CreatePieces(root.elementManager);
         eliminateManager = new EliminateManager(this);
         eliminateManager.Init();
-        root.stageManager.LoadMapSet();
-        ApplyTerrain();
+        ApplyTerrain(root.stageManager.GetMapTerrainInOrder(XSize, YSize));
     }
 
     private void CreatePieces(ElementManager elements)
@@ -38,25 +37,22 @@ public sealed partial class GameController
         }
     }
 
-    private void ApplyTerrain()
+    /// <summary>The layout's terrain, column by column, each cell's entries in list order, on the piece of its cell.</summary>
+    private void ApplyTerrain(List<MapTerrain> terrain)
     {
-        var terrain = CurrentMapInfo?.TerrainInfoList ?? [];
-        for (var x = 0; x < XSize; x++)
-            for (var y = 0; y < YSize; y++)
-                foreach (var grid in terrain)
-                    if (grid.PosX == x && grid.PosY == y && eliminateManager.GetElementByPos(x, y) is { } piece)
-                        ApplyTerrainCode(piece, grid.ItemID);
+        foreach (var t in terrain)
+            if (eliminateManager.GetElementByPos(t.PosX, t.PosY) is { } piece) ApplyTerrain(piece, t);
     }
 
-    public static void ApplyTerrainCode(Element piece, int code)
+    public static void ApplyTerrain(Element piece, MapTerrain terrain)
     {
-        switch (code)
+        switch (terrain.Kind)
         {
-            case -4: piece.SetBlank(); break;
-            case -3: piece.SetUseless(); break;
-            case -2: piece.SetBubble(); break;
-            case -1: piece.SetLock(); break;
-            case >= 1: piece.SetBlock(code); break;
+            case TerrainKind.Blank: piece.SetBlank(); break;
+            case TerrainKind.Useless: piece.SetUseless(); break;
+            case TerrainKind.Bubble: piece.SetBubble(); break;
+            case TerrainKind.Lock: piece.SetLock(); break;
+            case TerrainKind.Block: piece.SetBlock(terrain.BlockHP); break;
         }
     }
 }

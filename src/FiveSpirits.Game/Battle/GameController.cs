@@ -25,7 +25,7 @@ public sealed partial class GameController : Component
 
     public ElementManager? elementManager { get; private set; }
 
-    public EliminateManager eliminateManager { get; private set; } = null!;
+    public EliminateManager eliminateManager { get; internal set; } = null!;
 
     public Node ElementHolder { get; private set; } = null!;
 

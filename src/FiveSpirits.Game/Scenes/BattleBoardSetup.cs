@@ -12,6 +12,13 @@ public static class BattleBoardSetup
     /// <summary>Where the 8 x 8 board's bottom-left cell sits in the world, so the board fills the lower middle of the screen.</summary>
     public static readonly Vector3 BoardOrigin = new(-2.625f, -4.6f, 0);
 
+    /// <summary>The battle scene's board; while the battle screen does not exist yet, the battle starts here.</summary>
+    public static void Build(World world)
+    {
+        var controller = BuildBattleRoot(world);
+        if (GameManager.Instance?.stageManager.CurrentMapInfo is not null) StartBattle(controller);
+    }
+
     public static GameController BuildBattleRoot(World world, Node? parent = null)
     {
         var root = world.CreateNode("GameController", parent);
@@ -28,6 +35,7 @@ public static class BattleBoardSetup
     public static GameController StartBattle(GameController controller)
     {
         var root = GameManager.Instance!;
+        if (root.World.GetService<ResourceStore>() is { } store) BoardPictures.Loader = store.LoadSprite;
         controller.Init();
         root.elementManager.EnterBattleBoard(controller.ElementHolder);
         controller.CreateInitBoard();

@@ -3,28 +3,44 @@ using FiveSpirits.Engine;
 namespace FiveSpirits.Game;
 
 /// <summary>
-/// Straight into the battle of one stage (the --stage launch option): the root, a camera, the
-/// battle scene's board, and the turn loop running. The menus are skipped, so the board-id map
-/// is filled here, as leaving the main menu would.
+/// The --stage launch option: the game boots as usual, and as soon as the start scene is up the
+/// battle of that stage is entered, skipping the menus. Leaving the main menu is what fills the
+/// board-id map, so it is filled here on the way.
 /// </summary>
 public static class DirectBattle
 {
-    public static GameController Boot(World world, int stage)
+    public static void StartGame(World world)
     {
-        var root = GameManager.Instance = new GameManager();
-        var rootNode = world.CreateNode("GameManager");
-        rootNode.SurvivesSceneChange = true;
-        rootNode.AddComponent<GameManagerTicker>();
-        if (Camera.Main is null)
+        if (LaunchOptions.Current.Stage is { } stage) Arm(world, stage);
+        GameBoot.Start(world);
+    }
+
+    public static void Arm(World world, int stage)
+    {
+        var scenes = SceneManager.Of(world);
+        void OnLoaded(string name, int index)
         {
-            world.CreateNode<Camera>("Main Camera", null, out var camera);
-            camera.OrthographicSize = 8;
+            if (name != StartScene.SceneName) return;
+            scenes.SceneLoaded -= OnLoaded;
+            EnterStage(world, stage);
         }
-        var store = world.GetService<ResourceStore>();
-        if (store is not null) BoardPictures.Loader = store.LoadSprite;
-        root.stageManager.CurrentMapInfo = new MapInfo { MapID = 100 + stage };
-        root.stageManager.CurrentStageInfo = new StageInfo { StageID = stage };
+        scenes.SceneLoaded += OnLoaded;
+    }
+
+    public static bool EnterStage(World world, int stage)
+    {
+        var root = GameManager.Instance;
+        var stages = root?.stageManager;
+        var info = stages?.GetStageInfoByID(stage);
+        if (root is null || stages is null || info is null)
+        {
+            Log.Error("没有找到关卡 " + stage + ": the battle cannot start");
+            return false;
+        }
+        stages.CurrentStageInfo = info;
+        stages.CurrentMapInfo = stages.GetMapInfoByID(info.MapID);
         root.elementManager.FillBoardElementMap([]);
-        return BattleBoardSetup.StartBattle(BattleBoardSetup.BuildBattleRoot(world));
+        SceneManager.Of(world).LoadScene(BattleScene.SceneName);
+        return true;
     }
 }
