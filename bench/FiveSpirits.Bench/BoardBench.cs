@@ -13,7 +13,6 @@ public static class BoardBench
 {
     public static int Run()
     {
-        LaunchOptions.Current = new LaunchOptions { Autoplay = true };
         var pass = MatchPass();
         var cycle = SwapCycle();
         var turns = AutoplayTurns();
@@ -25,10 +24,18 @@ public static class BoardBench
     private static (World World, ManualClock Clock, GameController Controller) Boot(int seed)
     {
         GameRandom.Seed(seed);
+        LaunchOptions.Current = new LaunchOptions { Stage = 5, Seed = seed, Autoplay = true };
         var clock = new ManualClock();
         var world = new World(clock);
-        var controller = DirectBattle.Boot(world, 5);
-        return (world, clock, controller);
+        world.SetService(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")));
+        world.GetSystem<EventSystem>();
+        DirectBattle.StartGame(world);
+        while (GameController.Instance?.eliminateManager is null)
+        {
+            clock.Advance(1.0 / 60);
+            world.Step();
+        }
+        return (world, clock, GameController.Instance);
     }
 
     /// <summary>Microseconds per full pass over a settled (match-free) 8 x 8 board.</summary>
@@ -82,8 +89,11 @@ public static class BoardBench
         HeadlessAutoplay.RunTurns(world, clock, 50);
         var board = EliminateManager.Current!;
         var start = HeadlessAutoplay.Played(board);
+        var frames = 0;
         var watch = Stopwatch.StartNew();
-        HeadlessAutoplay.RunTurns(world, clock, start + 5_000);
-        return (HeadlessAutoplay.Played(board) - start) / watch.Elapsed.TotalSeconds;
+        HeadlessAutoplay.RunTurns(world, clock, start + 5_000, afterFrame: () => frames++);
+        var played = HeadlessAutoplay.Played(board) - start;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames per turn {frames / (double)played:0.0}, us per frame {watch.Elapsed.TotalMicroseconds / frames:0.0}"));
+        return played / watch.Elapsed.TotalSeconds;
     }
 }
