@@ -12,5 +12,9 @@ public sealed class BattleScene : IGameScene
 
     public int BuildIndex => Index;
 
-    public void Build(World world) => SceneParts.AddCamera(world, new Color(0.08f, 0.09f, 0.14f));
+    public void Build(World world)
+    {
+        SceneParts.AddCamera(world, new Color(0.08f, 0.09f, 0.14f));
+        BattleBoardSetup.Build(world);
+    }
 }
