@@ -37,7 +37,7 @@ PASSIVE_STATUS = {
     221: ("Burn", 0, 2, "消除时灼烧敌人，每回合造成火焰伤害"),
     222: ("Slow", 1, 2, "消除时使敌人减速，行动间隔增加"),
     223: ("Stun", 0, 1, "雷霆之力，攻击提升并有概率眩晕敌人"),
-    224: ("Repel", 1, 0, "消除时狂风将敌人吹退"),
+    224: ("Fear", 0, 1, "消除时狂风令敌人恐惧，下次行动慌乱逃窜"),
     225: ("Poison", 2, 3, "消除时使敌人中毒，持续受到伤害"),
 }
 
@@ -441,7 +441,12 @@ STAGE_NAMES = [
 
 # (waves, each wave: ("n", strength, [unit ids...]) or ("s", formation id))
 def stage_waves(s):
-    m = lambda f: uid(f, 2)  # waves from stage 3 on name the middle strength; variation reaches 1 and 3
+    def m(family):
+        # Waves name the middle strength, so the variation of stage 3 on reaches strengths 1 and 3;
+        # from stage 14 the upper strength joins the mix, from 22 it is the rule (totems stay at 2:
+        # the strength above their top one is no unit).
+        late = family != "Totem" and (s >= 22 or (s >= 14 and (len(family) + s) % 2 == 0))
+        return uid(family, 3 if late else 2)
     if s == 1:
         return [("n", 2, [uid("Slime", 1)]), ("n", 3, [uid("Slime", 1)])]
     if s == 2:
@@ -467,11 +472,10 @@ def stage_waves(s):
     for w in range(count):
         share = pool[(w + s) % len(pool):] + pool[:(w + s) % len(pool)]
         waves.append(("n", base + 2 * w, share[:3] + share[:1]))
-    boss = {5: 1, 10: None, 12: 2, 15: 1, 18: 4, 20: 5, 22: 2, 25: 6, 27: 4, 29: 6, 30: 7}
-    if s in boss and boss[s] is not None:
+    # Formation waves close these stages; the dragons lead 15, 20 and 30 (the young one also waits on map 110).
+    boss = {5: 1, 10: 1, 12: 2, 15: 3, 18: 4, 20: 5, 22: 2, 25: 6, 27: 4, 29: 6, 30: 7}
+    if s in boss:
         waves.append(("s", boss[s]))
-    if s == 10:
-        waves.append(("s", 3))
     return waves
 
 

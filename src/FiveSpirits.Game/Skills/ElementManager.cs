@@ -53,6 +53,18 @@ public partial class ElementManager
         foreach (var row in JsonTable.Read(ElementFile)) AllElementInfoList.Add(ElementRowReader.Read(row, this));
     }
 
+    /// <summary>
+    /// Makes the player's two lists the very lists this manager fills, keeping what is in them and
+    /// what this manager already holds, so both owners see one list each.
+    /// </summary>
+    public void AdoptPlayerLists(List<ElementInfo> possessElementInfoList, List<ElementInfo> canShopElementInfoList)
+    {
+        MoveInto(PossessElementInfoList, possessElementInfoList);
+        MoveInto(CanShopElementInfoList, canShopElementInfoList);
+        PossessElementInfoList = possessElementInfoList;
+        CanShopElementInfoList = canShopElementInfoList;
+    }
+
     public ElementInfo? GetElementInfoByID(int id)
     {
         var found = FindElement(id);
@@ -80,4 +92,11 @@ public partial class ElementManager
     }
 
     internal ElementInfo? FindElement(int id) => AllElementInfoList.Find(e => e.ID == id);
+
+    private static void MoveInto(List<ElementInfo> from, List<ElementInfo> to)
+    {
+        if (ReferenceEquals(from, to)) return;
+        foreach (var element in from)
+            if (!to.Contains(element)) to.Add(element);
+    }
 }

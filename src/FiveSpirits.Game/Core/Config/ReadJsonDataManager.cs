@@ -10,14 +10,14 @@ public static class ReadJsonDataManager
 {
     private static string? _streamingAssetsFolder;
 
-    /// <summary>The packaged data folder: "StreamingAssets" beside the executable unless set.</summary>
+    /// <summary>The packaged data folder: the program's "StreamingAssets" unless set here.</summary>
     public static string StreamingAssetsFolder
     {
-        get => _streamingAssetsFolder ?? Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+        get => _streamingAssetsFolder ?? AppPaths.StreamingAssetsFolder;
         set => _streamingAssetsFolder = value;
     }
 
-    /// <summary>Back to the folder beside the executable.</summary>
+    /// <summary>Back to the program's own folder.</summary>
     public static void ResetStreamingAssetsFolder() => _streamingAssetsFolder = null;
 
     /// <summary>The whole text of a table in "Json", or the empty string when it cannot be read.</summary>

@@ -23,5 +23,5 @@ public sealed class TableFormatException : Exception
     private static string Describe(string file, int row, string key, string problem) =>
         row < 0
             ? $"表格 {file} 格式错误: {problem}"
-            : $"表格 {file} 第 {row} 行 键 \"{key}\" 格式错误: {problem}";
+            : $"表格 {file} 第 {row} 行(从 0 数起) 键 \"{key}\" 格式错误: {problem}";
 }
