@@ -11,7 +11,12 @@ namespace FiveSpirits.Desktop;
 /// </summary>
 internal static class AutoplayReportRunner
 {
-    public static bool Wants(DesktopOptions options) => options.Headless && options.Autoplay && options.Turns is not null;
+    /// <summary>Game seconds to wait for the battle to open before giving up.</summary>
+    private const double BattleStartLimit = 60;
+
+    /// <summary>With --quit-after the plain headless run keeps its fixed frame rate and its own ending.</summary>
+    public static bool Wants(DesktopOptions options) =>
+        options.Headless && options.Autoplay && options.Turns is not null && options.QuitAfter is null;
 
     /// <summary>Keeps the real stdout for the report and sends every other console line to stderr.</summary>
     public static TextWriter? TakeStdout(DesktopOptions? options)
@@ -26,12 +31,14 @@ internal static class AutoplayReportRunner
     {
         var watch = Stopwatch.StartNew();
         var turns = options.Turns!.Value;
-        HeadlessAutoplay.RunTurns(world, clock, turns);
+        while (EliminateManager.Current is null && clock.Now < BattleStartLimit && !world.Screen.QuitRequested)
+            HeadlessAutoplay.StepOnce(world, clock);
         if (EliminateManager.Current is not { } board)
         {
             Log.Error("no battle was started; give --stage");
             return 1;
         }
+        HeadlessAutoplay.RunTurns(world, clock, turns);
         var played = Math.Min(HeadlessAutoplay.Played(board), turns);
         report.WriteLine(HeadlessReport.Line(options.Stage ?? 0, options.Seed ?? 0, played, board, watch.ElapsedMilliseconds));
         report.Flush();

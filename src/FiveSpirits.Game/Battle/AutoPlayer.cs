@@ -24,11 +24,24 @@ public sealed class AutoPlayer : Component
         if (board.ClickElementSystem.IsSwapping || board.IsOverWin) return;
         if (TurnLimit is { } limit && board.playerManager.TurnCount > limit)
         {
-            Finished = true;
+            Finish(board, limit);
             return;
         }
         if (_taps.Count == 0 && !Plan(board)) return;
         Tap(_taps.Dequeue());
+    }
+
+    /// <summary>In a window the run ends here with the same line a headless run prints; headless, the host's loop ends it.</summary>
+    private void Finish(EliminateManager board, int turns)
+    {
+        if (Finished) return;
+        Finished = true;
+        if (LaunchOptions.Current.Headless) return;
+        var options = LaunchOptions.Current;
+        var ms = (long)(World.Time.RealtimeSinceStartup * 1000);
+        HeadlessReport.Output.WriteLine(HeadlessReport.Line(options.Stage ?? 0, options.Seed ?? 0, turns, board, ms));
+        HeadlessReport.Output.Flush();
+        World.Screen.Quit();
     }
 
     private bool Plan(EliminateManager board)

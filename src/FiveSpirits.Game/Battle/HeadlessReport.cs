@@ -6,6 +6,9 @@ namespace FiveSpirits.Game;
 /// <summary>The one JSON line a headless autoplay run prints: what the battle did.</summary>
 public static class HeadlessReport
 {
+    /// <summary>Where a windowed autoplay run writes its line when it ends.</summary>
+    public static TextWriter Output { get; set; } = Console.Out;
+
     public static string Result(EliminateManager board) =>
         board.IsOverWin ? "won" : board.Hooks.IsPlayerDead() ? "lost" : "running";
 

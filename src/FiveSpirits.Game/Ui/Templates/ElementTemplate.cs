@@ -1,4 +1,3 @@
-using System.Numerics;
 using FiveSpirits.Engine;
 
 namespace FiveSpirits.Game;
@@ -16,10 +15,9 @@ public sealed class ElementTemplate : IGameTemplate
     public void Build(Node root)
     {
         root.Name = "Element";
-        AddSprite(root, "Mask", IconOrder - 1);
-        var icon = AddSprite(root, "ElementIcon", IconOrder);
-        icon.Node.LocalScale = new Vector3(0.95f, 0.95f, 1);
-        root.World.CreateNode("MoveTip", root);
+        AddPicture(root, "Mask", BoardPictures.SpritesElementPath + "Mask", IconOrder - 1);
+        AddSprite(root, "ElementIcon", IconOrder);
+        AddPicture(root, "MoveTip", BoardPictures.SpritesElementPath + "MoveTip", IconOrder + 3);
         AddPicture(root, "Bubble", BoardPictures.SpritesElementPath + "Bubble", IconOrder + 1);
         AddPicture(root, "Lock", BoardPictures.SpritesElementPath + "Lock", IconOrder + 2);
         BoardColliders.AddCellCollider(root);
