@@ -42,10 +42,18 @@ internal static class DesktopHost
         var booting = Task.Run(() =>
         {
             windowLogs = LogSetup.Start();
-            var world = CreateWorld(options, out _);
-            if (!Boot(world, boot)) return null;
-            PicturePrefetch.Run(world);
-            return world;
+            try
+            {
+                var world = CreateWorld(options, out _);
+                if (!Boot(world, boot)) return null;
+                PicturePrefetch.Run(world);
+                return world;
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "the game could not start");
+                return null;
+            }
         });
         try
         {
@@ -53,6 +61,13 @@ internal static class DesktopHost
             configure?.Invoke(game);
             game.Run();
             return game.BootFailed ? 1 : 0;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            booting.Wait(); // the log is open once the boot thread has begun
+            // No display, no usable GL, a fault in drawing: said once, in the log, not as a crash dump.
+            Log.Exception(e, "the game window could not run (--headless runs without one)");
+            return 1;
         }
         finally
         {
