@@ -37,9 +37,11 @@ public sealed class BattleHooks
 
     public Action<bool> ShowExtraTurn { get; set; } = _ => { };
 
-    public Action<string> PlaySoundByDic { get; set; } = _ => { };
+    /// <summary>Plays a sound once, by its resource path.</summary>
+    public Action<string> PlaySoundByDic { get; set; } = BoardSounds.Play;
 
-    public Action<string, System.Numerics.Vector3, float> PlaySkillEffect { get; set; } = (_, _, _) => { };
+    public Action<string, System.Numerics.Vector3, float> PlaySkillEffect { get; set; } =
+        (name, pos, scale) => GameManager.Instance?.animationManager.PlaySkillEffect(name, pos, scale);
 
     public Action CloseGuide { get; set; } = () => { };
 

@@ -14,7 +14,7 @@ public sealed partial class GameController
             holder.DOLocalMoveY(initY, 1.5f);
         }
         var tasks = GameManager.Instance!.TaskManager;
-        tasks.AddTimeTask(() => eliminateManager.Hooks.PlaySoundByDic("SEGameStart"), 2, -1);
+        tasks.AddTimeTask(() => eliminateManager.Hooks.PlaySoundByDic(ConstString.SEGameStart), 2, -1);
         tasks.AddTimeTask(StageTurn, 3, -1);
     }
 

@@ -48,8 +48,8 @@ public sealed partial class EliminateSystem
 
     public void PlayEliminateSE(SkillEffectAttr attr)
     {
-        if (attr.SkillEffectType == UnitSkillType.Poison) Hooks.PlaySoundByDic("SEPoison");
-        else if (attr.SkillEffectType == UnitSkillType.Stun) Hooks.PlaySoundByDic("SEUnitHit");
+        if (attr.SkillEffectType == UnitSkillType.Poison) Hooks.PlaySoundByDic(ConstString.SEPoison);
+        else if (attr.SkillEffectType == UnitSkillType.Stun) Hooks.PlaySoundByDic(ConstString.SEUnitHit);
     }
 
     public void PlayElementAE(Element element)
@@ -69,11 +69,11 @@ public sealed partial class EliminateSystem
         }
         var (animation, sound) = info.ID switch
         {
-            221 => ("AEElementFire1", "SEFire1"),
-            222 => ("AEElementWater1", "SEWater1"),
-            223 => ("AEElementSlash", "SEThunder1"),
-            224 => ("AEElementWind1", "SEWind1"),
-            225 => ("AEElementEarth1", "SEEarth1"),
+            221 => ("AEElementFire1", ConstString.SEFire1),
+            222 => ("AEElementWater1", ConstString.SEWater1),
+            223 => ("AEElementSlash", ConstString.SEThunder1),
+            224 => ("AEElementWind1", ConstString.SEWind1),
+            225 => ("AEElementEarth1", ConstString.SEEarth1),
             _ => ("", ""),
         };
         if (sound.Length > 0) Hooks.PlaySoundByDic(sound);

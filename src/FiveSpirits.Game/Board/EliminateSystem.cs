@@ -29,7 +29,7 @@ public sealed partial class EliminateSystem
                 if (!piece.IsDestroyed && !piece.Node.IsDestroyed) EliminateSingleElement(piece);
             Player.AttackValue -= bonus;
             Hooks.ChoseRightBless(BlessingTiming.Eliminate);
-            Hooks.PlaySoundByDic("SEEliminate1");
+            Hooks.PlaySoundByDic(ConstString.SEEliminate1);
         }
         Hooks.UnitTakeDamage();
     }
@@ -56,7 +56,7 @@ public sealed partial class EliminateSystem
         if (!element.IsNormal) return;
         if (element.IsLocked)
         {
-            Hooks.PlaySoundByDic("SEUnlock");
+            Hooks.PlaySoundByDic(ConstString.SEUnlock);
             element.SetUnlock();
             return;
         }
@@ -83,7 +83,7 @@ public sealed partial class EliminateSystem
     {
         var piece = _eliminateManager.GetElementByPos(pos);
         if (piece is null || !piece.IsBlock) return;
-        Hooks.PlaySoundByDic("SEAttackBlock");
+        Hooks.PlaySoundByDic(ConstString.SEAttackBlock);
         piece.BlockTakeDamage(1);
     }
 }

@@ -23,7 +23,7 @@ public class EliminationTests
         var (f, mp, sounds) = Eliminate("4 5 4", "5 4 5", "2 2 2");
         Assert.Equal([(2, 1), (2, 1), (2, 1)], mp);
         Assert.Equal(6, f.Board.ElementList.Count);
-        Assert.Equal(["SEEliminate1"], sounds);
+        Assert.Equal([ConstString.SEEliminate1], sounds);
         Assert.False(f.Controller.IsExtreTurn);
     }
 
@@ -63,7 +63,7 @@ public class EliminationTests
         Assert.False(locked.IsLocked);
         Assert.Null(f.Find(1, 0));
         Assert.Null(f.Find(2, 0));
-        Assert.Contains("SEUnlock", sounds);
+        Assert.Contains(ConstString.SEUnlock, sounds);
         Assert.Equal(5, f.At(2, 2).ElementInfo.BlockHP);
     }
 
