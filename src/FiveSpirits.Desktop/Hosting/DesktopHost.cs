@@ -28,11 +28,13 @@ internal static class DesktopHost
             Console.WriteLine(OptionsParser.Usage);
             return 0;
         }
+        var report = AutoplayReportRunner.TakeStdout(options);
         if (options.Headless)
         {
             using var logs = LogSetup.Start();
             var world = CreateWorld(options, out var manualClock);
-            return Boot(world, boot) ? HeadlessRunner.Run(world, manualClock!, options) : 1;
+            if (!Boot(world, boot)) return 1;
+            return report is not null ? AutoplayReportRunner.Run(world, manualClock!, options, report) : HeadlessRunner.Run(world, manualClock!, options);
         }
         // The log, the world and the game's boot get going on a spare core while the window
         // opens; the first frame waits for them.

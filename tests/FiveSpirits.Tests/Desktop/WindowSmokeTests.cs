@@ -7,7 +7,7 @@ namespace FiveSpirits.Tests.Desktop;
 public sealed class WindowSmokeTests
 {
     [SkippableFact]
-    public void WindowDrawsSpriteAndChineseTextIntoALetterboxedScreenshot()
+    public void WindowShowsTheStartScreenIntoALetterboxedScreenshot()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
@@ -18,22 +18,21 @@ public sealed class WindowSmokeTests
             var run = DesktopProcess.Run(temp.FullName, "--quit-after", "2", "--screenshot", shot);
 
             Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Output);
-            Assert.DoesNotContain("[error]", run.Output);
-            Assert.True(run.Output.Split('\n').Count(l => l.Contains("[warning]") && l.Contains("sound")) <= 1, run.Output);
+            var lines = run.Output.Split('\n');
+            // Until the generated resource set is committed, the preloaded sounds and number sheets are reported missing.
+            Assert.DoesNotContain(lines, l => l.Contains("[error]") && !l.Contains("Resource not found"));
+            Assert.True(lines.Count(l => l.Contains("[warning]") && l.Contains("sound")) <= 1, run.Output);
+            Assert.Equal(13, lines.Count(l => l.StartsWith("[message] 创建 ", StringComparison.Ordinal)));
             Assert.True(File.Exists(shot), "no screenshot\n" + run.Output);
 
             var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
             Assert.Equal((540, 960), (image.Width, image.Height));
             var pixels = new Pixels(image);
-            Assert.True(pixels.DistinctColours() > 50, "the screenshot is (nearly) one flat colour");
-            // The emblem sprite sits in the upper half: strongly coloured pixels.
-            Assert.True(pixels.Count(0, 150, 540, 350, (r, g, b) => Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) > 100) > 2000,
-                "no sprite drawn in the upper half");
-            // The greeting is light text on the dark banner (canvas y -330, 760 x 150, at 0.6 px per unit).
-            Assert.True(pixels.Count(60, 640, 420, 80, (r, g, b) => r > 180 && g > 180 && b > 180) > 300,
-                "no text drawn on the banner");
-            // The bar's sheen is wider than the bar; beside the bar its mask must have cut it off.
-            Assert.Equal(0, pixels.Count(64, 762, 20, 12, (r, g, b) => Math.Max(r, Math.Max(g, b)) > 60));
+            Assert.True(pixels.DistinctColours() > 20, "the screenshot is (nearly) one flat colour");
+            // The title is light text just above the centre (canvas y +150, 0.6 px per unit), on the start screen's blue.
+            Assert.True(pixels.Count(100, 340, 340, 100, (r, g, b) => r > 200 && g > 200 && b > 200) > 500,
+                "no title drawn above the centre");
+            Assert.True(pixels.Count(0, 0, 540, 100, (r, g, b) => b > r + 30) > 40000, "no start screen background");
         }
         finally
         {

@@ -1,0 +1,88 @@
+using SkiaSharp;
+
+namespace FiveSpirits.AssetGen;
+
+/// <summary>What a piece can wear: a padlock with chains, a bubble, a tint mask and a hint marker.</summary>
+internal static class OverlayArt
+{
+    public static SKBitmap Lock() => Art.Draw(Board.Cell, Board.Cell, c =>
+    {
+        // Two crossed chains, then the padlock over them at the lower right.
+        foreach (var (x0, y0, x1, y1) in new[] { (14f, 20f, 136f, 130f), (136f, 20f, 14f, 130f) })
+        {
+            for (var i = 0; i <= 6; i++)
+            {
+                var t = i / 6f;
+                var x = x0 + (x1 - x0) * t;
+                var y = y0 + (y1 - y0) * t;
+                c.Save();
+                c.Translate(x, y);
+                c.RotateDegrees(MathF.Atan2(y1 - y0, x1 - x0) * 180 / MathF.PI + (i % 2) * 90);
+                using var link = Art.RoundRect(-10, -6, 20, 12, 6);
+                using var ink = Art.Stroke(Palette.Ink, 7f);
+                using var steel = Art.Stroke(Palette.StoneLight, 3.5f);
+                c.DrawPath(link, ink);
+                c.DrawPath(link, steel);
+                c.Restore();
+            }
+        }
+        using var shackle = new SKPath();
+        shackle.AddArc(new SKRect(88, 74, 122, 110), 180, 180);
+        Art.InkedStroke(c, shackle, Palette.StoneLight, 6f, 3f);
+        using var body = Art.RoundRect(82, 92, 46, 40, 8);
+        Art.Body(c, body, new Tone(Palette.Gold, Palette.GoldLight, Palette.GoldDark), 3.5f);
+        using var hole = Art.Fill(Palette.Ink);
+        c.DrawCircle(105, 108, 5, hole);
+        c.DrawRect(103, 110, 4, 12, hole);
+    });
+
+    public static SKBitmap Bubble() => Art.Draw(Board.Cell, Board.Cell, c =>
+    {
+        using var fill = Art.Fill(SKColors.White);
+        fill.Shader = SKShader.CreateRadialGradient(new(75, 75), 68,
+            [Palette.WithAlpha(new SKColor(0xBF, 0xEF, 0xFF), 0.05f), Palette.WithAlpha(new SKColor(0xBF, 0xEF, 0xFF), 0.22f), Palette.WithAlpha(new SKColor(0x9A, 0xD8, 0xFF), 0.6f)],
+            [0f, 0.75f, 1f], SKShaderTileMode.Clamp);
+        c.DrawCircle(75, 75, 68, fill);
+        using var rim = Art.Stroke(Palette.WithAlpha(Palette.White, 0.85f), 3f);
+        c.DrawCircle(75, 75, 67, rim);
+        using var shine = Art.Stroke(Palette.WithAlpha(Palette.White, 0.9f), 7f);
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(22, 22, 128, 128), 200, 55);
+        c.DrawPath(arc, shine);
+        using var dot = Art.Fill(Palette.WithAlpha(Palette.White, 0.9f));
+        c.DrawCircle(104, 40, 5, dot);
+        using var tint = Art.Stroke(Palette.WithAlpha(new SKColor(0xFF, 0xA8, 0xE0), 0.5f), 2.5f);
+        using var arc2 = new SKPath();
+        arc2.AddArc(new SKRect(18, 18, 132, 132), 20, 70);
+        c.DrawPath(arc2, tint);
+    });
+
+    /// <summary>White, so whatever colour the code tints it with shows plainly.</summary>
+    public static SKBitmap Mask() => Art.Draw(Board.Cell, Board.Cell, c =>
+    {
+        using var square = Art.RoundRect(6, 6, 138, 138, 22);
+        using var fill = Art.Fill(Palette.WithAlpha(SKColors.White, 0.55f));
+        c.DrawPath(square, fill);
+        using var rim = Art.Stroke(Palette.WithAlpha(SKColors.White, 0.9f), 4f);
+        c.DrawPath(square, rim);
+    });
+
+    public static SKBitmap MoveTip() => Art.Draw(Board.Cell, Board.Cell, c =>
+    {
+        using var ring = Art.Circle(75, 75, 62);
+        using var glow = Art.Stroke(Palette.WithAlpha(Palette.GoldLight, 0.9f), 6f);
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
+        c.DrawPath(ring, glow);
+        using var line = Art.Stroke(Palette.GoldLight, 4f);
+        line.PathEffect = SKPathEffect.CreateDash([18, 10], 0);
+        c.DrawPath(ring, line);
+        foreach (var angle in new[] { 0f, 90f, 180f, 270f })
+        {
+            c.Save();
+            c.RotateDegrees(angle, 75, 75);
+            using var arrow = Art.Polygon(new(75, 2), new(86, 16), new(64, 16));
+            Art.Body(c, arrow, new Tone(Palette.Gold, Palette.GoldLight, Palette.GoldDark), 2.5f, gloss: false, shadow: 0);
+            c.Restore();
+        }
+    });
+}
