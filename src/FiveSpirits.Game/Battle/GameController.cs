@@ -55,6 +55,7 @@ public sealed partial class GameController : Component
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        EliminateManager.Forget(eliminateManager);
     }
 
     public void SetStageData()

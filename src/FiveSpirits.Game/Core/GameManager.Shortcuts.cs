@@ -22,11 +22,12 @@ public sealed partial class GameManager
     {
         switch (key)
         {
+            case Key.S: EliminateManager.Current?.ResetBoardElement(); break;
             case Key.C:
                 SceneManager.Of(World).LoadScene(1);
                 break;
             default:
-                // A, S, G, Z, X, B and N act on the battle, the units and the tutorial, which are not built yet.
+                // A, G, Z, X, B and N act on the battle, the units and the tutorial, which are not built yet.
                 break;
         }
     }
