@@ -31,7 +31,7 @@ public sealed class BattleHooks
 
     public Action<Element> UseSkill { get; set; } = _ => { };
 
-    public Func<bool> IsPointerOverUi { get; set; } = () => false;
+    public Func<bool> IsPointerOverUi { get; set; } = () => FiveSpirits.Engine.EventSystem.Current.IsPointerOverUI();
 
     public Action UpdatePanel { get; set; } = () => { };
 
