@@ -29,23 +29,51 @@ internal static class DesktopHost
             return 0;
         }
         var report = AutoplayReportRunner.TakeStdout(options);
-        using var logs = LogSetup.Start();
         if (options.Headless)
         {
+            using var logs = LogSetup.Start();
             var world = CreateWorld(options, out var manualClock);
             if (!Boot(world, boot)) return 1;
             return report is not null ? AutoplayReportRunner.Run(world, manualClock!, options, report) : HeadlessRunner.Run(world, manualClock!, options);
         }
-        // The game boots on a spare core while the window opens; the first frame waits for it.
+        // The log, the world and the game's boot get going on a spare core while the window
+        // opens; the first frame waits for them.
+        LogSetup? windowLogs = null;
         var booting = Task.Run(() =>
         {
-            var world = CreateWorld(options, out _);
-            return Boot(world, boot) ? world : null;
+            windowLogs = LogSetup.Start();
+            try
+            {
+                var world = CreateWorld(options, out _);
+                if (!Boot(world, boot)) return null;
+                PicturePrefetch.Run(world);
+                return world;
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "the game could not start");
+                return null;
+            }
         });
-        using var game = new FiveSpiritsGame(booting, options, sinceStart);
-        configure?.Invoke(game);
-        game.Run();
-        return game.BootFailed ? 1 : 0;
+        try
+        {
+            using var game = new FiveSpiritsGame(booting, options, sinceStart);
+            configure?.Invoke(game);
+            game.Run();
+            return game.BootFailed ? 1 : 0;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            booting.Wait(); // the log is open once the boot thread has begun
+            // No display, no usable GL, a fault in drawing: said once, in the log, not as a crash dump.
+            Log.Exception(e, "the game window could not run (--headless runs without one)");
+            return 1;
+        }
+        finally
+        {
+            booting.Wait();
+            windowLogs?.Dispose();
+        }
     }
 
     /// <summary>The world with the host's services, the launch options handed to the game.</summary>

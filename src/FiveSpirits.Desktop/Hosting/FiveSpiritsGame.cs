@@ -27,6 +27,7 @@ internal sealed class FiveSpiritsGame : XGame
     private FrameRenderer? _renderer;
     private long _updateTicks;
     private bool _quitting;
+    private bool _screenshotTaken;
 
     /// <param name="booting">The world being built and booted (null when the game failed to start).</param>
     public FiveSpiritsGame(Task<World?> booting, DesktopOptions options, Stopwatch sinceStart)
@@ -96,8 +97,22 @@ internal sealed class FiveSpiritsGame : XGame
         base.Draw(gameTime);
         AfterDraw?.Invoke(this);
         if (!_quitting) return;
-        if (_options.ScreenshotPath is { } path) Screenshot.Save(GraphicsDevice, path);
+        TakeScreenshot();
         Exit();
+    }
+
+    /// <summary>The player closed the window: the screenshot asked for is still taken, of the last frame.</summary>
+    protected override void OnExiting(object sender, Microsoft.Xna.Framework.ExitingEventArgs args)
+    {
+        if (!BootFailed && _renderer is not null) TakeScreenshot();
+        base.OnExiting(sender, args);
+    }
+
+    private void TakeScreenshot()
+    {
+        if (_screenshotTaken || _options.ScreenshotPath is not { } path) return;
+        _screenshotTaken = true;
+        Screenshot.Save(GraphicsDevice, path);
     }
 
     /// <summary>The back buffer takes the window's new size; the letterbox is worked out from it each frame.</summary>

@@ -12,6 +12,9 @@ internal sealed class InputMapper
 
     private bool _touchAvailable = true;
 
+    /// <summary>Which host key feeds which Engine key.</summary>
+    public static IReadOnlyList<(XKeys Host, Key Engine)> KeyMap => KeyTable;
+
     public void Apply(InputState input, Letterbox letterbox, bool windowActive)
     {
         var (x, y, held) = ReadPointer(windowActive);

@@ -10,6 +10,8 @@ internal static class SoundDevice
     {
         reason = "";
         if (!OperatingSystem.IsLinux()) return false;
+        // Someone chose the sound library's outputs by hand: let it decide.
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSOFT_DRIVERS"))) return false;
         if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any()) return false;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return false;
         var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");

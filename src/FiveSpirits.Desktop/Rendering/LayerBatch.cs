@@ -83,13 +83,17 @@ internal sealed class LayerBatch : IDisposable
         XColor color, SpriteEffects effects = SpriteEffects.None)
     {
         if (source.Width <= 0 || source.Height <= 0 || x1 <= x0 || y1 <= y0) return;
-        var lb = Letterbox;
-        var topLeft = lb.FlipY(frame.At(x0, y1));
         var right = frame.UnitX * (x1 - x0);
         var up = frame.UnitY * (y1 - y0);
+        // The batch lays a picture's rows downward from its first corner, a quarter turn
+        // clockwise from its x axis. A mirrored frame (a negative scale) turns the other way:
+        // start from the bottom corner and flip the rows.
+        var mirrored = right.X * up.Y - right.Y * up.X < 0;
+        var corner = Letterbox.FlipY(mirrored ? frame.At(x0, y0) : frame.At(x0, y1));
+        if (mirrored) effects ^= SpriteEffects.FlipVertically;
         var rotation = MathF.Atan2(-right.Y, right.X);
         var scale = new XVector2(right.Length() / source.Width, up.Length() / source.Height);
-        Sprites.Draw(page, topLeft, source, color, rotation, XVector2.Zero, scale, effects, 0);
+        Sprites.Draw(page, corner, source, color, rotation, XVector2.Zero, scale, effects, 0);
     }
 
     /// <summary>Triangles in virtual pixels (y up) with page texture coordinates; breaks the batch.</summary>

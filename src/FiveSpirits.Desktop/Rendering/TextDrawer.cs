@@ -28,10 +28,10 @@ internal sealed class TextDrawer
     {
         try
         {
+            var bytes = File.ReadAllBytes(fontPath);
             var fonts = new FontSystem();
-            fonts.AddFont(File.ReadAllBytes(fontPath));
-            // Laying out a line here readies the font's tables and code off the drawing thread.
-            fonts.GetFont(32).MeasureString("五行之灵 Five Spirits 0123456789");
+            fonts.AddFont(bytes);
+            WarmUp(fonts, bytes);
             return fonts;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
@@ -40,6 +40,25 @@ internal sealed class TextDrawer
             return (FontSystem?)null;
         }
     });
+
+    /// <summary>
+    /// Lays out and rasterises a few glyphs on this thread (into a scratch buffer, through a
+    /// second reader of the same font), so the first frame does not pay for compiling the
+    /// rasteriser.
+    /// </summary>
+    private static void WarmUp(FontSystem fonts, byte[] bytes)
+    {
+        fonts.GetFont(32).MeasureString("五行之灵 Five Spirits 0123456789");
+        var source = (FontSystemDefaults.FontLoader ?? new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpSettings())).Load(bytes);
+        var buffer = new byte[64 * 64];
+        foreach (var c in "五行之灵金木水火土A1")
+        {
+            if (source.GetGlyphId(c) is not { } glyph) continue;
+            source.GetGlyphMetrics(glyph, 24, out _, out var x0, out var y0, out var x1, out var y1);
+            var (w, h) = (Math.Clamp(x1 - x0, 1, 64), Math.Clamp(y1 - y0, 1, 64));
+            source.RasterizeGlyphBitmap(glyph, 24, buffer, 0, w, h, w);
+        }
+    }
 
     private FontSystem? Fonts
     {

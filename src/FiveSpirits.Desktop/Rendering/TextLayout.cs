@@ -17,9 +17,8 @@ internal sealed class TextLayout
     public List<(string Text, float Width)> Lines { get; } = [];
 
     public bool Matches(string content, int fontPixels, float wrapWidth) =>
-        ReferenceEquals(content, Content) || content == Content
-            ? fontPixels == FontPixels && Math.Abs(wrapWidth - WrapWidth) < 0.5f
-            : false;
+        fontPixels == FontPixels && content == Content &&
+        (wrapWidth == WrapWidth || Math.Abs(wrapWidth - WrapWidth) < 0.5f); // equal covers "no wrap" (infinity)
 
     /// <summary>Lays the text out at a font size; <paramref name="wrapWidth"/> is in that font's pixels (infinite: no wrap).</summary>
     public void Build(DynamicSpriteFont font, string content, int fontPixels, float wrapWidth)

@@ -1,6 +1,5 @@
 using FiveSpirits.Engine;
 using Microsoft.Xna.Framework.Graphics;
-using StbImageSharp;
 using Texture = FiveSpirits.Engine.Texture;
 using XColor = Microsoft.Xna.Framework.Color;
 using XRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -14,9 +13,9 @@ namespace FiveSpirits.Desktop;
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    private const int PageSize = 2048;
+    private const int PageSize = 1024;
     private const int Padding = 2;
-    private const int MaxPacked = 1024;
+    private const int MaxPacked = PageSize / 2; // larger pictures (backgrounds) get a texture of their own
 
     private readonly GraphicsDevice _device;
     private readonly List<Texture2D> _pages = [];
@@ -49,17 +48,9 @@ internal sealed class TextureAtlas : IDisposable
     {
         try
         {
-            // Decoded on the CPU straight into the page: no texture of its own, no read-back.
-            var image = ImageResult.FromMemory(File.ReadAllBytes(texture.FilePath), ColorComponents.RedGreenBlueAlpha);
-            var pixels = new XColor[image.Width * image.Height];
-            var data = image.Data;
-            for (var i = 0; i < pixels.Length; i++)
-            {
-                // Premultiplied: the batch blends premultiplied colour.
-                var a = data[i * 4 + 3];
-                pixels[i] = new XColor((byte)(data[i * 4] * a / 255), (byte)(data[i * 4 + 1] * a / 255), (byte)(data[i * 4 + 2] * a / 255), a);
-            }
-            return Pack(image.Width, image.Height, pixels);
+            // Usually decoded already, off this thread, before the first frame (see PicturePrefetch).
+            var picture = texture.HostHandle as DecodedPicture ?? DecodedPicture.Decode(texture.FilePath);
+            return Pack(picture.Width, picture.Height, picture.Pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {

@@ -9,8 +9,6 @@ namespace FiveSpirits.Game;
 /// </summary>
 public partial class AnimationManager
 {
-    private const string SkillEffectHolderName = "SkillEffectHolder";
-
     /// <summary>Plays <paramref name="aeName"/> once at a world position.</summary>
     public void PlayAE(string aeName, Vector3 pos, float scale)
     {
@@ -23,10 +21,10 @@ public partial class AnimationManager
     /// <summary>Plays <paramref name="aeName"/> once under the battle's skill-effect holder, <paramref name="pos"/> relative to it.</summary>
     public void PlaySkillEffect(string aeName, Vector3 pos, float scale)
     {
-        var holder = World.Current.FindNode(SkillEffectHolderName);
-        if (holder is null)
+        if (GameController.Instance?.SkillEffectHolder is not { IsDestroyed: false } holder)
         {
-            Log.Warning("No " + SkillEffectHolderName + " in the scene; effect " + aeName + " not played");
+            // Outside a battle there is nowhere to put it; the effect is skipped, not a crash.
+            Log.Warning("No battle skill-effect holder; effect " + aeName + " not played");
             return;
         }
         var effect = Spawn(aeName, scale, holder);

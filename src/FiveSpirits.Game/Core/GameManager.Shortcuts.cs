@@ -22,13 +22,32 @@ public sealed partial class GameManager
     {
         switch (key)
         {
-            case Key.S: EliminateManager.Current?.ResetBoardElement(); break;
+            case Key.S:
+                CurrentBattle()?.ResetBoardElement();
+                break;
+            case Key.G:
+                TintPieces();
+                break;
             case Key.C:
                 SceneManager.Of(World).LoadScene(1);
                 break;
             default:
-                // A, G, Z, X, B and N act on the battle, the units and the tutorial, which are not built yet.
+                // A (units' turn), Z and X (win and loss panels), B and N (tutorial) wait for those screens and units.
                 break;
+        }
+    }
+
+    /// <summary>The running battle's board, or null outside a battle (its board outlives a left battle scene).</summary>
+    private static EliminateManager? CurrentBattle() =>
+        EliminateManager.Current is { GameController.IsDestroyed: false } board ? board : null;
+
+    private void TintPieces()
+    {
+        if (CurrentBattle() is not { } board) return;
+        for (var i = 0; i < colorList.Count; i++)
+        {
+            foreach (var piece in board.ElementList)
+                if (piece.BoardElementID == i + 1 && piece.MaskSR is { } mask) mask.Color = colorList[i];
         }
     }
 

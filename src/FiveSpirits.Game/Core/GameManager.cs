@@ -70,7 +70,8 @@ public sealed partial class GameManager : Component
         playerManager.InitData();
         elementManager = Created(new ElementManager());
         elementManager.Init();
-        HandPlayerListsToElements();
+        // The player's two element lists are the very objects the element manager fills and the save reads.
+        elementManager.AdoptPlayerLists(playerManager.PossessElementInfoList, playerManager.CanShopElementInfoList);
         unitManager = Created(new UnitManager());
         unitSkillManager = Created(new UnitSkillManager());
         skillManager = Created(new SkillManager());
@@ -80,15 +81,6 @@ public sealed partial class GameManager : Component
         rewardManager = Created(new RewardManager());
         resourceManager = Created(new ResourceManager());
         resourceManager.LoadResource();
-    }
-
-    // The player's two element lists are the very objects the element manager fills and the save reads.
-    private void HandPlayerListsToElements()
-    {
-        playerManager.CanShopElementInfoList.AddRange(elementManager.CanShopElementInfoList);
-        playerManager.PossessElementInfoList.AddRange(elementManager.PossessElementInfoList);
-        elementManager.CanShopElementInfoList = playerManager.CanShopElementInfoList;
-        elementManager.PossessElementInfoList = playerManager.PossessElementInfoList;
     }
 
     private static T Created<T>(T manager)

@@ -68,8 +68,8 @@ public partial class UIManager
     private void SwitchOtherCanvasToCamera()
     {
         if (OtherCanvas is not { IsDestroyed: false } canvas) return;
+        // No camera is pinned: each scene brings its own, and the canvas follows the current main one.
         canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.WorldCamera = Camera.Main;
     }
 
     public void SwitchOtherCanvasToWorld()

@@ -25,10 +25,6 @@ internal static class DesktopProcess
         return new Result(process.ExitCode, stdout.Result + stderr.Result);
     }
 
-    /// <summary>Whether the program's packaged data folder holds the element table the root reads first.</summary>
-    public static bool ShipsTables() =>
-        File.Exists(Path.Combine(Path.GetDirectoryName(ProgramPath())!, "StreamingAssets", "Json", "ElementEffectInfo.json"));
-
     /// <summary>The game's own build output (same configuration as the tests), where its fonts and data sit.</summary>
     private static string ProgramPath()
     {

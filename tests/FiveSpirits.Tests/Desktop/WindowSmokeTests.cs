@@ -11,8 +11,6 @@ public sealed class WindowSmokeTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
-        Skip.IfNot(DesktopProcess.ShipsTables(),
-            "the configuration tables are not in assets/StreamingAssets/Json yet: the game root cannot read its catalogues");
         var temp = Directory.CreateTempSubdirectory("fivespirits-smoke-");
         try
         {

@@ -58,7 +58,9 @@ public class AnimationManagerTests
     [Fact]
     public void A_skill_effect_sits_under_the_battle_holder_at_a_local_position()
     {
-        var holder = _world.CreateNode("SkillEffectHolder", _world.CreateNode("GameController"));
+        var battle = BattleBoardSetup.BuildBattleRoot(_world);
+        battle.Init();
+        var holder = battle.SkillEffectHolder!;
         holder.LocalPosition = new Vector3(10, 0, 0);
 
         _effects.PlaySkillEffect(ConstString.AEBuffBurn, new Vector3(1, 1, 0), 1);
@@ -66,6 +68,10 @@ public class AnimationManagerTests
         var effect = Assert.Single(holder.Children);
         Assert.Equal(new Vector3(1, 1, 0), effect.LocalPosition);
         Assert.Equal(new Vector3(11, 1, 0), effect.Position);
+
+        _world.DestroyImmediate(battle.Node);
+        _effects.PlaySkillEffect(ConstString.AEBuffBurn, Vector3.Zero, 1); // no battle: skipped, not a crash
+        Assert.Null(Effect());
     }
 
     [Fact]

@@ -5,23 +5,15 @@ using FiveSpirits.Tests.Engine;
 namespace FiveSpirits.Tests.Game.Core;
 
 /// <summary>
-/// The real game booted headless on a manual clock, with its log captured from the first line.
-/// The catalogues read empty tables: these tests are about the root, not the data.
+/// The real game with the shipped tables, booted headless on a manual clock, its log captured
+/// from the first line. Resources come from a scratch folder the test may fill.
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
     private readonly MediaFixtures _resources = new();
 
-    private static readonly string[] Tables =
-    [
-        "ElementEffectInfo.json", "ElementInfo.json", "UnitInfoWithSkill.json", "UnitFormationInfo.json", "UnitSkillInfo.json",
-        "SkillInfo.json", "StageInfo.json", "MapInfo.json", "RewardInfo.json",
-    ];
-
     public GameHarness()
     {
-        foreach (var table in Tables) _resources.WriteText("StreamingAssets/Json/" + table, "[]");
-        ReadJsonDataManager.StreamingAssetsFolder = _resources.File("StreamingAssets");
         World = new World(Clock);
         World.SetService(new ResourceStore(_resources.Root));
         World.GetSystem<EventSystem>(); // as the host does: pointer events from the first frame
@@ -46,7 +38,6 @@ internal sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        ReadJsonDataManager.ResetStreamingAssetsFolder();
         _resources.Dispose();
     }
 }

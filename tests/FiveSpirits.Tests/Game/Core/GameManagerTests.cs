@@ -19,6 +19,9 @@ public class GameManagerTests
 
         var created = game.Log.At(LogLevel.Message).Where(l => l.StartsWith("创建 ", StringComparison.Ordinal));
         Assert.Equal(CreationOrder.Select(n => "创建 " + n), created);
+        // The shipped tables read cleanly; only the not-yet-generated pictures and sounds are missing.
+        Assert.DoesNotContain(game.Log.At(LogLevel.Error), l => !l.StartsWith("Resource not found", StringComparison.Ordinal));
+        Assert.NotEmpty(game.Root.elementManager.AllElementInfoList);
         Assert.Equal("StartScene", game.World.ActiveSceneName);
         Assert.True(game.Root.Node.SurvivesSceneChange);
         Assert.Single(game.World.Roots, r => r.GetComponent<Camera>() is not null); // the boot scene's camera went with it
@@ -148,5 +151,47 @@ public class GameManagerTests
         Assert.NotNull(under.Find("Inner"));
         Assert.Null(game.Root.CreateItem("Prefabs/Test/None"));
         Assert.Contains(game.Log.At(LogLevel.Error), l => l.Contains("Prefabs/Test/None"));
+    }
+
+    [Fact]
+    public void Key_G_tints_the_masks_of_the_board_ids_that_have_a_colour_and_leaves_the_rest()
+    {
+        using var game = new GameHarness();
+        Assert.True(DirectBattle.EnterStage(game.World, 4));
+        game.Step();
+        var board = EliminateManager.Current!;
+        var colours = new List<Color> { new(1, 0, 0), new(0, 1, 0), new(0, 0, 1) };
+        game.Root.colorList = colours;
+        var before = board.ElementList.Where(e => e.MaskSR is not null).ToDictionary(e => e, e => e.MaskSR!.Color);
+        Assert.Contains(before.Keys, e => e.BoardElementID > 3);
+
+        game.World.Input.SetKey(Key.G, true);
+        game.Step();
+
+        foreach (var (piece, colour) in before)
+        {
+            var expected = piece.BoardElementID is >= 1 and <= 3 ? colours[piece.BoardElementID - 1] : colour;
+            Assert.Equal(expected, piece.MaskSR!.Color);
+        }
+    }
+
+    [Fact]
+    public void Key_S_reshuffles_the_running_battle_and_does_nothing_once_it_is_left()
+    {
+        using var game = new GameHarness();
+        DirectBattle.EnterStage(game.World, 4);
+        game.Step();
+        var reshuffles = EliminateManager.Current!.Stats.Reshuffles;
+
+        game.World.Input.SetKey(Key.S, true);
+        game.Step();
+        game.World.Input.SetKey(Key.S, false);
+        Assert.Equal(reshuffles + 1, EliminateManager.Current!.Stats.Reshuffles);
+
+        SceneManager.Of(game.World).LoadScene(MainMenuScene.Index);
+        game.Step();
+        game.World.Input.SetKey(Key.S, true);
+        game.Step();
+        Assert.Equal(reshuffles + 1, EliminateManager.Current!.Stats.Reshuffles);
     }
 }
