@@ -19,12 +19,6 @@ public sealed partial class EliminateManager
 
     public GameController GameController { get; }
 
-    /// <summary>The battle is over (its root is gone): nothing may reach its board any more.</summary>
-    internal static void Forget(EliminateManager? board)
-    {
-        if (board is not null && Current == board) Current = null;
-    }
-
     public CalcCurrentEliminateSystem CalcCurrentEliminateSystem { get; } = new();
 
     public CalcAfterMoveEliminateSystem CalcAfterMoveEliminateSystem { get; } = new();

@@ -55,7 +55,6 @@ public sealed partial class GameController : Component
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
-        EliminateManager.Forget(eliminateManager);
     }
 
     public void SetStageData()
