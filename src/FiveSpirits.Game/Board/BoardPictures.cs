@@ -5,8 +5,8 @@ namespace FiveSpirits.Game;
 /// <summary>Which picture a piece shows, by kind, id and block HP.</summary>
 public static class BoardPictures
 {
-    public const string SpritesBoardElementPath = "Sprites/Game/BoardElement/";
-    public const string SpritesElementPath = "Sprites/Game/Element/";
+    public const string SpritesBoardElementPath = ConstString.SpritesBoardElementPath;
+    public const string SpritesElementPath = ConstString.SpritesElementPath;
 
     /// <summary>Turns a resource path into a sprite; null while no resource store is up (logic tests).</summary>
     public static Func<string, Sprite?> Loader { get; set; } = _ => null;
