@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Globalization;
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+
+namespace FiveSpirits.Bench;
+
+/// <summary>
+/// Board figures (Stopwatch harness, Release build): a full match pass on a full 8 x 8 board,
+/// one swap-to-settle cycle on the manual clock, and player turns per second of headless autoplay.
+/// </summary>
+public static class BoardBench
+{
+    public static int Run()
+    {
+        var pass = MatchPass();
+        var cycle = SwapCycle();
+        var turns = AutoplayTurns();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"RESULT board pass_us={pass:0.00} cycle_us={cycle:0.0} turns_per_s={turns:0}"));
+        return 0;
+    }
+
+    private static (World World, ManualClock Clock, GameController Controller) Boot(int seed)
+    {
+        GameRandom.Seed(seed);
+        LaunchOptions.Current = new LaunchOptions { Stage = 5, Seed = seed, Autoplay = true };
+        var clock = new ManualClock();
+        var world = new World(clock);
+        world.SetService(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")));
+        world.GetSystem<EventSystem>();
+        DirectBattle.StartGame(world);
+        while (GameController.Instance?.eliminateManager is null)
+        {
+            clock.Advance(1.0 / 60);
+            world.Step();
+        }
+        return (world, clock, GameController.Instance);
+    }
+
+    /// <summary>Microseconds per full pass over a settled (match-free) 8 x 8 board.</summary>
+    private static double MatchPass()
+    {
+        var (_, _, controller) = Boot(1);
+        var board = controller.eliminateManager;
+        const int n = 200_000;
+        for (var i = 0; i < 10_000; i++) board.CheckCanEliminate();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < n; i++) board.CheckCanEliminate();
+        return watch.Elapsed.TotalMicroseconds / n;
+    }
+
+    /// <summary>Microseconds of wall time per move, from the swap to the next player turn, on the manual clock.</summary>
+    private static double SwapCycle()
+    {
+        var (world, clock, controller) = Boot(2);
+        world.Destroy(controller.Node.GetComponent<AutoPlayer>()!);
+        var board = controller.eliminateManager;
+        while (board.GameController.turnStage != TurnStageType.PlayerCanHandle)
+        {
+            clock.Advance(1.0 / 60);
+            world.Step();
+        }
+        const int cycles = 2_000;
+        var watch = new Stopwatch();
+        for (var i = 0; i < cycles; i++)
+        {
+            if (MoveChooser.Best(board) is not { } move) board.ResetBoardElement();
+            else
+            {
+                watch.Start();
+                board.ClickElementSystem.ClickBall(move.A);
+                board.ClickElementSystem.EndDrag();
+                board.ClickElementSystem.ClickBall(move.B);
+                var turn = board.playerManager.TurnCount;
+                while (board.playerManager.TurnCount == turn || board.GameController.turnStage != TurnStageType.PlayerCanHandle)
+                    HeadlessAutoplay.StepOnce(world, clock);
+                watch.Stop();
+                if (board.ClickElementSystem.IsSwapping || board.GameController.turnStage != TurnStageType.PlayerCanHandle)
+                    throw new InvalidOperationException("the move did not settle into a new player turn");
+            }
+        }
+        return watch.Elapsed.TotalMicroseconds / cycles;
+    }
+
+    private static double AutoplayTurns()
+    {
+        var (world, clock, _) = Boot(7);
+        HeadlessAutoplay.RunTurns(world, clock, 50);
+        var board = EliminateManager.Current!;
+        var start = HeadlessAutoplay.Played(board);
+        var frames = 0;
+        var watch = Stopwatch.StartNew();
+        HeadlessAutoplay.RunTurns(world, clock, start + 5_000, afterFrame: () => frames++);
+        var played = HeadlessAutoplay.Played(board) - start;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames per turn {frames / (double)played:0.0}, us per frame {watch.Elapsed.TotalMicroseconds / frames:0.0}"));
+        return played / watch.Elapsed.TotalSeconds;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>
+/// Start-up in one place: options, log, the world and its services, then the game's boot
+/// delegate, then the window (or the headless loop).
+/// </summary>
+internal static class DesktopHost
+{
+    public const int BadOptions = 2;
+
+    /// <param name="configure">Sees the window before it runs (the benchmark hooks its timing here).</param>
+    public static int Run(string[] args, Action<World> boot, Action<FiveSpiritsGame>? configure = null)
+    {
+        var sinceStart = Stopwatch.StartNew();
+        var (options, error) = OptionsParser.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine("FiveSpirits: " + error);
+            Console.Error.WriteLine(OptionsParser.Usage);
+            return BadOptions;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(OptionsParser.Usage);
+            return 0;
+        }
+        var report = AutoplayReportRunner.TakeStdout(options);
+        if (options.Headless)
+        {
+            using var logs = LogSetup.Start();
+            var world = CreateWorld(options, out var manualClock);
+            if (!Boot(world, boot)) return 1;
+            return report is not null ? AutoplayReportRunner.Run(world, manualClock!, options, report) : HeadlessRunner.Run(world, manualClock!, options);
+        }
+        // The log, the world and the game's boot get going on a spare core while the window
+        // opens; the first frame waits for them.
+        LogSetup? windowLogs = null;
+        var booting = Task.Run(() =>
+        {
+            windowLogs = LogSetup.Start();
+            try
+            {
+                var world = CreateWorld(options, out _);
+                if (!Boot(world, boot)) return null;
+                PicturePrefetch.Run(world);
+                return world;
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "the game could not start");
+                return null;
+            }
+        });
+        try
+        {
+            using var game = new FiveSpiritsGame(booting, options, sinceStart);
+            configure?.Invoke(game);
+            game.Run();
+            return game.BootFailed ? 1 : 0;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            booting.Wait(); // the log is open once the boot thread has begun
+            // No display, no usable GL, a fault in drawing: said once, in the log, not as a crash dump.
+            Log.Exception(e, "the game window could not run (--headless runs without one)");
+            return 1;
+        }
+        finally
+        {
+            booting.Wait();
+            windowLogs?.Dispose();
+        }
+    }
+
+    /// <summary>The world with the host's services, the launch options handed to the game.</summary>
+    public static World CreateWorld(DesktopOptions options, out ManualClock? manualClock)
+    {
+        LaunchOptions.Current = new LaunchOptions
+        {
+            Stage = options.Stage,
+            Seed = options.Seed,
+            Autoplay = options.Autoplay,
+            Turns = options.Turns,
+            Headless = options.Headless,
+        };
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        manualClock = options.Headless ? new ManualClock() : null;
+        var world = new World(manualClock ?? (IClock)new RealClock());
+        HostServices.Register(world, options);
+        return world;
+    }
+
+    private static bool Boot(World world, Action<World> boot)
+    {
+        try
+        {
+            boot(world);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "the game could not start");
+            return false;
+        }
+    }
+}

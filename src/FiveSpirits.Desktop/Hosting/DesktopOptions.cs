@@ -1,0 +1,24 @@
+namespace FiveSpirits.Desktop;
+
+/// <summary>What the command line asked of the host.</summary>
+internal sealed record DesktopOptions
+{
+    public float? QuitAfter { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int? Seed { get; init; }
+
+    public int? Stage { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public int? Turns { get; init; }
+
+    /// <summary>Draw as fast as possible instead of waiting for the display (benchmarks, automation).</summary>
+    public bool NoVsync { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

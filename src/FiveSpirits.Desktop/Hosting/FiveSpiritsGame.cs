@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using FiveSpirits.Engine;
+using XGame = Microsoft.Xna.Framework.Game;
+using XGameTime = Microsoft.Xna.Framework.GameTime;
+using GraphicsDeviceManager = Microsoft.Xna.Framework.GraphicsDeviceManager;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>
+/// The window. Each frame: read input into the Engine, step the world, draw it. Quits when
+/// the window closes, the game asks to, or the --quit-after time is up (screenshot first).
+/// </summary>
+internal sealed class FiveSpiritsGame : XGame
+{
+    public const string Title = "Five Spirits";
+    public const int StartWidth = 540;
+    public const int StartHeight = 960;
+    public const string FontFile = "NotoSansSC-Subset.otf";
+
+    private readonly Task<World?> _booting;
+    private readonly DesktopOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly InputMapper _input = new();
+    private readonly Stopwatch _sinceStart;
+    private readonly Task<FontStashSharp.FontSystem?> _font;
+    private World _world = null!;
+    private FrameRenderer? _renderer;
+    private long _updateTicks;
+    private bool _quitting;
+    private bool _screenshotTaken;
+
+    /// <param name="booting">The world being built and booted (null when the game failed to start).</param>
+    public FiveSpiritsGame(Task<World?> booting, DesktopOptions options, Stopwatch sinceStart)
+    {
+        _booting = booting;
+        _options = options;
+        _sinceStart = sinceStart;
+        // Read while the window opens; the first text drawn waits for it if it has to.
+        _font = TextDrawer.LoadAsync(Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile));
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = StartWidth,
+            PreferredBackBufferHeight = StartHeight,
+            SynchronizeWithVerticalRetrace = !options.NoVsync,
+        };
+        IsFixedTimeStep = false; // the Engine keeps its own clock
+        IsMouseVisible = true;
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+    }
+
+    /// <summary>Time of the last frame's own work: input, the Engine's step and the draw submission (not the present).</summary>
+    public TimeSpan LastFrameWork { get; private set; }
+
+    /// <summary>Called after each drawn frame (the benchmark hooks its timing here).</summary>
+    public Action<FiveSpiritsGame>? AfterDraw { get; set; }
+
+    public FrameRenderer Renderer => _renderer!;
+
+    public World World => _world;
+
+    /// <summary>The game's start-up threw; the window closed at once.</summary>
+    public bool BootFailed { get; private set; }
+
+    protected override void LoadContent()
+    {
+        _renderer = new FrameRenderer(GraphicsDevice, _font);
+        if (_booting.Result is { } world) _world = world;
+        else
+        {
+            BootFailed = true;
+            Exit();
+        }
+    }
+
+    protected override void Update(XGameTime gameTime)
+    {
+        if (BootFailed) return;
+        var started = Stopwatch.GetTimestamp();
+        var pp = GraphicsDevice.PresentationParameters;
+        var letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _world.Screen.Width, _world.Screen.Height);
+        _input.Apply(_world.Input, letterbox, IsActive);
+        _world.Step();
+        _updateTicks = Stopwatch.GetTimestamp() - started;
+        var timeUp = _options.QuitAfter is { } s && _sinceStart.Elapsed.TotalSeconds >= s;
+        if (timeUp || _world.Screen.QuitRequested) _quitting = true;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(XGameTime gameTime)
+    {
+        if (BootFailed) return;
+        var started = Stopwatch.GetTimestamp();
+        _renderer!.Draw(_world);
+        LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
+        base.Draw(gameTime);
+        AfterDraw?.Invoke(this);
+        if (!_quitting) return;
+        TakeScreenshot();
+        Exit();
+    }
+
+    /// <summary>The player closed the window: the screenshot asked for is still taken, of the last frame.</summary>
+    protected override void OnExiting(object sender, Microsoft.Xna.Framework.ExitingEventArgs args)
+    {
+        if (!BootFailed && _renderer is not null) TakeScreenshot();
+        base.OnExiting(sender, args);
+    }
+
+    private void TakeScreenshot()
+    {
+        if (_screenshotTaken || _options.ScreenshotPath is not { } path) return;
+        _screenshotTaken = true;
+        Screenshot.Save(GraphicsDevice, path);
+    }
+
+    /// <summary>The back buffer takes the window's new size; the letterbox is worked out from it each frame.</summary>
+    private void FollowWindowSize()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return; // minimised
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,71 @@
+using FiveSpirits.Engine;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using XKeys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>Turns mouse, touch and keyboard state into the Engine's pointer and keys, once per frame.</summary>
+internal sealed class InputMapper
+{
+    private static readonly (XKeys Host, Key Engine)[] KeyTable = BuildKeyTable();
+
+    private bool _touchAvailable = true;
+
+    /// <summary>Which host key feeds which Engine key.</summary>
+    public static IReadOnlyList<(XKeys Host, Key Engine)> KeyMap => KeyTable;
+
+    public void Apply(InputState input, Letterbox letterbox, bool windowActive)
+    {
+        var (x, y, held) = ReadPointer(windowActive);
+        input.SetPointer(letterbox.WindowToVirtual(x, y), held);
+        var keyboard = Keyboard.GetState();
+        foreach (var (host, engine) in KeyTable) input.SetKey(engine, windowActive && keyboard.IsKeyDown(host));
+    }
+
+    private (float X, float Y, bool Held) ReadPointer(bool windowActive)
+    {
+        if (_touchAvailable && TryTouch(out var touch)) return touch;
+        var mouse = Mouse.GetState();
+        return (mouse.X, mouse.Y, windowActive && mouse.LeftButton == ButtonState.Pressed);
+    }
+
+    private bool TryTouch(out (float X, float Y, bool Held) touch)
+    {
+        touch = default;
+        try
+        {
+            var state = TouchPanel.GetState();
+            foreach (var t in state)
+            {
+                if (t.State is TouchLocationState.Pressed or TouchLocationState.Moved)
+                {
+                    touch = (t.Position.X, t.Position.Y, true);
+                    return true;
+                }
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or NotImplementedException)
+        {
+            _touchAvailable = false; // no touch device; the mouse it is
+        }
+        return false;
+    }
+
+    private static (XKeys, Key)[] BuildKeyTable()
+    {
+        var table = new List<(XKeys, Key)>();
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            var name = key switch
+            {
+                Key.None => null,
+                >= Key.Alpha0 and <= Key.Alpha9 => "D" + (key - Key.Alpha0),
+                Key.Backspace => nameof(XKeys.Back),
+                _ => key.ToString(),
+            };
+            if (name is not null && Enum.TryParse<XKeys>(name, out var host)) table.Add((host, key));
+        }
+        return [.. table];
+    }
+}

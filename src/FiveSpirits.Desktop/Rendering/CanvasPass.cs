@@ -1,0 +1,95 @@
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>
+/// Draws the canvases after the world, lowest sorting order first, each tree in hierarchy
+/// order (later siblings on top). A mask clips its descendants by scissor to its bounds.
+/// </summary>
+internal sealed class CanvasPass
+{
+    private readonly ImageDrawer _images;
+    private readonly TextDrawer _texts;
+    private readonly List<(Canvas Canvas, int Index)> _canvases = [];
+
+    public CanvasPass(ImageDrawer images, TextDrawer texts)
+    {
+        _images = images;
+        _texts = texts;
+    }
+
+    public void Draw(World world, LayerBatch batch)
+    {
+        _canvases.Clear();
+        foreach (var root in world.Roots) CollectCanvases(root);
+        _canvases.Sort(static (a, b) =>
+            a.Canvas.SortingOrder != b.Canvas.SortingOrder ? a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder) : a.Index.CompareTo(b.Index));
+        foreach (var (canvas, _) in _canvases)
+        {
+            batch.Begin();
+            Visit(canvas.Node, canvas, batch, 1f);
+            batch.End();
+        }
+        _canvases.Clear();
+    }
+
+    private void CollectCanvases(Node node)
+    {
+        if (!node.ActiveSelf) return;
+        if (node.GetComponent<Canvas>() is { Enabled: true } canvas)
+        {
+            _canvases.Add((canvas, _canvases.Count));
+            return; // a canvas inside a canvas draws as part of it
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) CollectCanvases(children[i]);
+    }
+
+    private void Visit(Node node, Canvas canvas, LayerBatch batch, float alpha)
+    {
+        if (!node.ActiveSelf) return;
+        Mask? mask = null;
+        Image? image = null;
+        Text? text = null;
+        RectTransform? rect = null;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case RectTransform r: rect = r; break;
+                case Mask { Enabled: true } m: mask = m; break;
+                case Image { Enabled: true } im: image = im; break;
+                case Text { Enabled: true } t: text = t; break;
+                case CanvasGroup { Enabled: true } g: alpha *= g.Alpha; break;
+            }
+        }
+        if (alpha <= 0) return; // a faded-out group draws nothing below it
+        var frame = rect is null ? default : FrameOf(rect, canvas);
+        if (image is not null && rect is not null && (mask is null || mask.ShowMaskGraphic)) _images.Draw(image, frame, batch, alpha);
+        if (text is not null && rect is not null) _texts.Draw(text, frame, batch, alpha);
+        var children = node.Children;
+        if (children.Count == 0) return;
+        var previousClip = batch.Scissor;
+        if (mask is not null && rect is not null)
+        {
+            var (min, max) = frame.Bounds();
+            batch.PushClip(min, max);
+        }
+        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, batch, alpha);
+        batch.SetClip(previousClip);
+    }
+
+    /// <summary>The rectangle as it lands on the virtual screen, through the canvas's mapping.</summary>
+    private static QuadFrame FrameOf(RectTransform rect, Canvas canvas)
+    {
+        // The corners as RectTransform.GetWorldCorners gives them, without its array per call.
+        var (min, size) = rect.LocalRect;
+        var m = rect.Node.LocalToWorld;
+        return QuadFrame.FromCorners(
+            canvas.CanvasToScreen(System.Numerics.Vector2.Transform(min, m)),
+            canvas.CanvasToScreen(System.Numerics.Vector2.Transform(min + new System.Numerics.Vector2(0, size.Y), m)),
+            canvas.CanvasToScreen(System.Numerics.Vector2.Transform(min + new System.Numerics.Vector2(size.X, 0), m)),
+            size);
+    }
+}

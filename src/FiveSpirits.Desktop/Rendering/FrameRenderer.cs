@@ -1,0 +1,58 @@
+using FiveSpirits.Engine;
+using Microsoft.Xna.Framework.Graphics;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>One frame's drawing: black bars, the camera's background, the world, then the canvases.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private static readonly FiveSpirits.Engine.Color NoCameraBackground = new(0.08f, 0.09f, 0.14f);
+
+    private readonly GraphicsDevice _device;
+    private readonly LayerBatch _batch;
+    private readonly WorldPass _world;
+    private readonly CanvasPass _canvases;
+
+    public FrameRenderer(GraphicsDevice device, Task<FontStashSharp.FontSystem?> font)
+    {
+        _device = device;
+        Atlas = new TextureAtlas(device);
+        _batch = new LayerBatch(device);
+        _world = new WorldPass(Atlas);
+        _canvases = new CanvasPass(new ImageDrawer(Atlas), new TextDrawer(font));
+    }
+
+    public TextureAtlas Atlas { get; }
+
+    /// <summary>Sprite-batch submissions of the last frame.</summary>
+    public int LastFlushes => _batch.Flushes;
+
+    public void Draw(World world)
+    {
+        var pp = _device.PresentationParameters;
+        var letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, world.Screen.Width, world.Screen.Height);
+        _device.Clear(XColor.Black);
+        _batch.BeginFrame(letterbox);
+        var camera = world.FindComponent<Camera>();
+        FillBackground(camera?.BackgroundColor ?? NoCameraBackground, letterbox);
+        if (camera is not null) _world.Draw(world, camera, _batch);
+        _batch.End();
+        _canvases.Draw(world, _batch);
+    }
+
+    private void FillBackground(FiveSpirits.Engine.Color color, Letterbox letterbox)
+    {
+        var frame = new QuadFrame(System.Numerics.Vector2.Zero, System.Numerics.Vector2.UnitX, System.Numerics.Vector2.UnitY,
+            new System.Numerics.Vector2(letterbox.VirtualWidth, letterbox.VirtualHeight));
+        _batch.Begin(); // left open: the world's sprites join this pass
+        var white = Atlas.White;
+        _batch.DrawRegion(white.Page, white.Bounds, frame, 0, 0, frame.Size.X, frame.Size.Y, color.WithAlpha(1).ToPremultiplied());
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        Atlas.Dispose();
+    }
+}

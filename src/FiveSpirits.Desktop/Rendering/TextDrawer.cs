@@ -1,0 +1,112 @@
+using System.Runtime.CompilerServices;
+using FiveSpirits.Engine;
+using FontStashSharp;
+using XColor = Microsoft.Xna.Framework.Color;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>
+/// Texts through the bundled CJK font. Glyphs are rasterised at the size they take in the
+/// window (so they stay sharp at any window size) and drawn into the same batch as images.
+/// </summary>
+internal sealed class TextDrawer
+{
+    private static readonly XVector2[] OutlineOffsets =
+        [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];
+
+    private readonly Task<FontSystem?> _loading;
+    private readonly ConditionalWeakTable<Text, TextLayout> _layouts = [];
+    private FontSystem? _fonts;
+    private bool _loaded;
+
+    /// <param name="loading">The font being read and parsed (on another thread while the window opens).</param>
+    public TextDrawer(Task<FontSystem?> loading) => _loading = loading;
+
+    /// <summary>Starts reading the font in the background; a font that cannot be read logs one error and texts stay undrawn.</summary>
+    public static Task<FontSystem?> LoadAsync(string fontPath) => Task.Run(() =>
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(fontPath);
+            var fonts = new FontSystem();
+            fonts.AddFont(bytes);
+            WarmUp(fonts, bytes);
+            return fonts;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error("cannot load font " + fontPath + ": " + e.Message);
+            return (FontSystem?)null;
+        }
+    });
+
+    /// <summary>
+    /// Lays out and rasterises a few glyphs on this thread (into a scratch buffer, through a
+    /// second reader of the same font), so the first frame does not pay for compiling the
+    /// rasteriser.
+    /// </summary>
+    private static void WarmUp(FontSystem fonts, byte[] bytes)
+    {
+        fonts.GetFont(32).MeasureString("五行之灵 Five Spirits 0123456789");
+        var source = (FontSystemDefaults.FontLoader ?? new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpSettings())).Load(bytes);
+        var buffer = new byte[64 * 64];
+        foreach (var c in "五行之灵金木水火土A1")
+        {
+            if (source.GetGlyphId(c) is not { } glyph) continue;
+            source.GetGlyphMetrics(glyph, 24, out _, out var x0, out var y0, out var x1, out var y1);
+            var (w, h) = (Math.Clamp(x1 - x0, 1, 64), Math.Clamp(y1 - y0, 1, 64));
+            source.RasterizeGlyphBitmap(glyph, 24, buffer, 0, w, h, w);
+        }
+    }
+
+    private FontSystem? Fonts
+    {
+        get
+        {
+            if (_loaded) return _fonts;
+            _fonts = _loading.Result;
+            _loaded = true;
+            return _fonts;
+        }
+    }
+
+    public void Draw(Text text, in QuadFrame frame, LayerBatch batch, float alpha = 1f)
+    {
+        if (string.IsNullOrEmpty(text.Content) || text.Color.A * alpha <= 0 || Fonts is not { } fonts) return;
+        var unitPixels = frame.PixelsPerUnit; // virtual px per canvas unit
+        var windowScale = batch.Letterbox.Scale;
+        var fontPixels = Math.Clamp((int)MathF.Round(text.FontSize * unitPixels * windowScale), 4, 512);
+        var font = fonts.GetFont(fontPixels);
+        var toVirtual = text.FontSize * unitPixels / fontPixels; // font px -> virtual px
+        var layout = _layouts.GetOrCreateValue(text);
+        var wrap = text.Wrap ? frame.Size.X * unitPixels / toVirtual : float.PositiveInfinity;
+        if (!layout.Matches(text.Content, fontPixels, wrap)) layout.Build(font, text.Content, fontPixels, wrap);
+
+        var lineHeight = font.LineHeight * toVirtual;
+        var (horizontal, vertical) = Split(text.Alignment);
+        var size = frame.Size * unitPixels;
+        var blockHeight = lineHeight * layout.Lines.Count;
+        var top = vertical switch { 0 => size.Y, 1 => (size.Y + blockHeight) / 2f, _ => blockHeight };
+        var color = text.Color.WithAlpha(text.Color.A * alpha).ToPremultiplied();
+        var outline = text.OutlineColor.A > 0 ? text.OutlineColor.WithAlpha(text.OutlineColor.A * alpha).ToPremultiplied() : (XColor?)null;
+        var scale = new XVector2(toVirtual);
+        var origin = batch.Letterbox.FlipY(frame.Origin);
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var (line, width) = layout.Lines[i];
+            var lineWidth = width * toVirtual;
+            var x = horizontal switch { 0 => 0, 1 => (size.X - lineWidth) / 2f, _ => size.X - lineWidth };
+            var position = origin + new XVector2(x, i * lineHeight - top);
+            if (outline is { } o)
+            {
+                var reach = Math.Max(1.5f, text.FontSize * unitPixels / 16f);
+                foreach (var d in OutlineOffsets) font.DrawText(batch.Sprites, line, position + d * reach, o, 0, XVector2.Zero, scale);
+            }
+            font.DrawText(batch.Sprites, line, position, color, 0, XVector2.Zero, scale);
+        }
+    }
+
+    /// <summary>Column (0 left, 1 centre, 2 right) and row (0 top, 1 middle, 2 bottom).</summary>
+    private static (int Horizontal, int Vertical) Split(TextAnchor anchor) => ((int)anchor % 3, (int)anchor / 3);
+}

@@ -1,0 +1,71 @@
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>
+/// The bot: in each player turn it picks the neighbour move that makes the longest formation
+/// and plays it as a player would, a tap on each piece through the pieces' pointer handlers.
+/// </summary>
+public sealed class AutoPlayer : Component
+{
+    private readonly PointerEventData _pointer = new();
+    private readonly Queue<Element> _taps = new();
+
+    /// <summary>Stops making moves after this many player turns (the launch option), or never.</summary>
+    public int? TurnLimit { get; set; } = LaunchOptions.Current.Turns;
+
+    public bool Finished { get; private set; }
+
+    protected override void Update()
+    {
+        var controller = GameController.Instance;
+        var board = EliminateManager.Current;
+        if (controller is null || board is null || controller.turnStage != TurnStageType.PlayerCanHandle) return;
+        if (board.ClickElementSystem.IsSwapping || board.IsOverWin) return;
+        if (TurnLimit is { } limit && board.playerManager.TurnCount > limit)
+        {
+            Finish(board, limit);
+            return;
+        }
+        if (_taps.Count == 0 && !Plan(board)) return;
+        Tap(_taps.Dequeue());
+    }
+
+    /// <summary>In a window the run ends here with the same line a headless run prints; headless, the host's loop ends it.</summary>
+    private void Finish(EliminateManager board, int turns)
+    {
+        if (Finished) return;
+        Finished = true;
+        if (LaunchOptions.Current.Headless) return;
+        var options = LaunchOptions.Current;
+        var ms = (long)(World.Time.RealtimeSinceStartup * 1000);
+        HeadlessReport.Output.WriteLine(HeadlessReport.Line(options.Stage ?? 0, options.Seed ?? 0, turns, board, ms));
+        HeadlessReport.Output.Flush();
+        World.Screen.Quit();
+    }
+
+    private bool Plan(EliminateManager board)
+    {
+        var move = MoveChooser.Best(board);
+        if (move is null)
+        {
+            // Nothing on this board can match: shake it up, as the reshuffle shortcut does.
+            board.ResetBoardElement();
+            return false;
+        }
+        _taps.Enqueue(move.Value.A);
+        _taps.Enqueue(move.Value.B);
+        return true;
+    }
+
+    private void Tap(Element piece)
+    {
+        if (piece.IsGone) 
+        {
+            _taps.Clear();
+            return;
+        }
+        ExecuteEvents.Execute(piece.Node, _pointer, ExecuteEvents.PointerDown);
+        ExecuteEvents.Execute(piece.Node, _pointer, ExecuteEvents.PointerUp);
+    }
+}

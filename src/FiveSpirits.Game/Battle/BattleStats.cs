@@ -1,0 +1,27 @@
+namespace FiveSpirits.Game;
+
+/// <summary>What a battle has done so far, for the headless report and the tests.</summary>
+public sealed class BattleStats
+{
+    public int Turns { get; set; }
+
+    public int Moves { get; set; }
+
+    /// <summary>Cascade steps that found formations after the first step of their move.</summary>
+    public int Cascades { get; set; }
+
+    public int ExtraTurns { get; set; }
+
+    /// <summary>Cascade steps run, the last one of each move (which finds nothing) included.</summary>
+    public int EliminateTurns { get; set; }
+
+    public int Reshuffles { get; set; }
+
+    /// <summary>Pieces that left the board, by board id (index 0 unused: blocks are not counted here).</summary>
+    public int[] Eliminated { get; } = new int[6];
+
+    public void CountEliminated(int boardId)
+    {
+        if (boardId >= 0 && boardId < Eliminated.Length) Eliminated[boardId]++;
+    }
+}

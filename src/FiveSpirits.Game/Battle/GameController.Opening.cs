@@ -1,0 +1,28 @@
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+public sealed partial class GameController
+{
+    /// <summary>The board and its units slide down into place; after 3 s the first wave starts.</summary>
+    public void StartAnimation()
+    {
+        foreach (var (holder, initY) in new[] { (ElementHolder, ElementHolderInitPos.Y), (UnitHolder, UnitHolderInitPos.Y) })
+        {
+            if (holder is null) continue;
+            holder.Position += new System.Numerics.Vector3(0, 6, 0);
+            holder.DOLocalMoveY(initY, 1.5f);
+        }
+        var tasks = GameManager.Instance!.TaskManager;
+        tasks.AddTimeTask(() => eliminateManager.Hooks.PlaySoundByDic(ConstString.SEGameStart), 2, -1);
+        tasks.AddTimeTask(StageTurn, 3, -1);
+    }
+
+    /// <summary>The wave system's first turn; with no unit side in the battle, the first player turn starts at once.</summary>
+    private void StageTurn()
+    {
+        if (eliminateManager.Hooks.StageTurn is { } stageTurn) stageTurn();
+        else eliminateManager.ChoseEliminateStart();
+        eliminateManager.Hooks.UpdatePanel();
+    }
+}

@@ -1,0 +1,30 @@
+using System.Globalization;
+using System.Text;
+
+namespace FiveSpirits.Game;
+
+/// <summary>The one JSON line a headless autoplay run prints: what the battle did.</summary>
+public static class HeadlessReport
+{
+    /// <summary>Where a windowed autoplay run writes its line when it ends.</summary>
+    public static TextWriter Output { get; set; } = Console.Out;
+
+    public static string Result(EliminateManager board) =>
+        board.IsOverWin ? "won" : board.Hooks.IsPlayerDead() ? "lost" : "running";
+
+    public static string Line(int stage, int seed, int turns, EliminateManager board, long ms)
+    {
+        var s = board.Stats;
+        var sb = new StringBuilder();
+        sb.Append(CultureInfo.InvariantCulture, $"{{\"stage\":{stage},\"seed\":{seed},\"turns\":{turns},\"result\":\"{Result(board)}\"");
+        sb.Append(CultureInfo.InvariantCulture, $",\"moves\":{s.Moves},\"cascades\":{s.Cascades},\"extraTurns\":{s.ExtraTurns},\"reshuffles\":{s.Reshuffles}");
+        sb.Append(",\"eliminated\":{");
+        for (var id = 1; id < s.Eliminated.Length; id++)
+        {
+            if (id > 1) sb.Append(',');
+            sb.Append(CultureInfo.InvariantCulture, $"\"{id}\":{s.Eliminated[id]}");
+        }
+        sb.Append(CultureInfo.InvariantCulture, $"}},\"ms\":{ms}}}");
+        return sb.ToString();
+    }
+}

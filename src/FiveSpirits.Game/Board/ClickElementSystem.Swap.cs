@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace FiveSpirits.Game;
+
+public sealed partial class ClickElementSystem
+{
+    private const float SwapTime = 0.6f;
+
+    public void ExchangeBall(Element item1, Element item2)
+    {
+        var mapId = GameController.CurrentMapId;
+        if (mapId is 101 or 102 or 103 or 108 && eliminateManager.playerManager.TurnCount == 1) eliminateManager.Hooks.CloseGuide();
+        if (!IsSelectBall)
+        {
+            ClearSelection();
+            return;
+        }
+        var cell1 = item1.Pos;
+        LastSelectBall?.StopSelectAnimation();
+        item1.MoveToPos(item2.Pos, SwapTime);
+        item2.MoveToPos(cell1, SwapTime);
+        IsSelectBall = false;
+        RestoreOrder(item1);
+        RestoreOrder(item2);
+        CurrentSelectBall = null;
+        LastSelectBall = null;
+        IsDrag = false;
+        IsSwapping = true;
+        _swapA = item1;
+        _swapB = item2;
+        if (Controller.IsCanEmptyMove || eliminateManager.CheckCanEliminate())
+        {
+            Tasks.AddTimeTask(eliminateManager.EndEliminateHandleWithMove, 0.1, -1);
+            return;
+        }
+        Tasks.AddTimeTask(() => SwapBack(item1, item2, cell1), SwapTime, -1);
+    }
+
+    private void SwapBack(Element item1, Element item2, Vector2 cell1)
+    {
+        if (!item2.IsGone) item2.MoveToPos(item1.Pos, SwapTime);
+        if (!item1.IsGone) item1.MoveToPos(cell1, SwapTime);
+        // The lock lasts until the pieces are home, so a new selection never grabs one mid-glide.
+        Tasks.AddTimeTask(EndSwapLock, SwapTime, -1);
+    }
+
+    /// <summary>The swap is over: handed to the turn loop or undone.</summary>
+    public void EndSwapLock()
+    {
+        IsSwapping = false;
+        _swapA = null;
+        _swapB = null;
+    }
+
+    private void ClearSelection()
+    {
+        IsSelectBall = false;
+        IsDrag = false;
+        CurrentSelectBall = null;
+        LastSelectBall = null;
+    }
+
+    /// <summary>The two pieces of the swap under way, for the bot and the tests.</summary>
+    public (Element? A, Element? B) SwapPieces => (_swapA, _swapB);
+}

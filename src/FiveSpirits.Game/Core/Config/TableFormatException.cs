@@ -1,0 +1,27 @@
+namespace FiveSpirits.Game;
+
+/// <summary>
+/// A shipped table that breaks its format. Carries the file, the row index (-1 for the file as a
+/// whole) and the key, so start-up can say exactly what to fix.
+/// </summary>
+public sealed class TableFormatException : Exception
+{
+    public TableFormatException(string file, int row, string key, string problem)
+        : base(Describe(file, row, key, problem))
+    {
+        File = file;
+        Row = row;
+        Key = key;
+    }
+
+    public string File { get; }
+
+    public int Row { get; }
+
+    public string Key { get; }
+
+    private static string Describe(string file, int row, string key, string problem) =>
+        row < 0
+            ? $"表格 {file} 格式错误: {problem}"
+            : $"表格 {file} 第 {row} 行(从 0 数起) 键 \"{key}\" 格式错误: {problem}";
+}

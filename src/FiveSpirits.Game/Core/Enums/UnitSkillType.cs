@@ -1,0 +1,36 @@
+namespace FiveSpirits.Game;
+
+/// <summary>Effects on units: damage, statuses and unit abilities. The gaps in the numbers are part of the table format.</summary>
+public enum UnitSkillType
+{
+    None = 0,
+    SingleDamage = 1,
+    ScatterDamage = 2,
+    SplitDamage = 3,
+    AllDamage = 4,
+    EliminateDamage1 = 5,
+    EliminateDamage2 = 6,
+    OneEliminate = 7,
+    Poison = 8,
+    Burn = 9,
+    Stun = 10,
+    Repel = 11,
+    Fear = 12,
+    Sleep = 13,
+    Slow = 14,
+    Faster = 15,
+    DeadTab = 16,
+    DamageTab = 17,
+    AllGuard = 1001,
+    Protect = 1002,
+    Defense1 = 1003,
+    QuickMove = 1004,
+    Excited = 1006,
+    SelfBomb = 1007,
+    Sacrifice = 1008,
+    MPEveryTurnUp = 1010,
+    Resistance1 = 1011,
+    Resistance2 = 1012,
+    Shield = 1013,
+    Other = 1014,
+}

@@ -1,0 +1,21 @@
+using System.Collections;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>The wait-then-act service the turn loop uses: wait until a condition holds, then act once.</summary>
+public sealed partial class GameManager
+{
+    public void StartMainLineDelayQuest(MainQuestCondition condition, Action action) =>
+        StartCoroutine(MainLineDelayQuest(condition, action));
+
+    /// <summary>
+    /// A condition already true acts before the starting call returns; otherwise it is tested again
+    /// at the end of every frame, so an action never runs in the middle of another frame's work.
+    /// </summary>
+    public IEnumerator MainLineDelayQuest(MainQuestCondition condition, Action action)
+    {
+        while (!condition()) yield return new WaitForEndOfFrame();
+        action();
+    }
+}

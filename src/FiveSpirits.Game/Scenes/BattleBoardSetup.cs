@@ -1,0 +1,60 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>
+/// The board's part of the battle scene: the battle root tagged "GameController" with its
+/// holders and background masks, and the steps that start a battle on it.
+/// </summary>
+public static class BattleBoardSetup
+{
+    /// <summary>Where the 8 x 8 board's bottom-left cell sits in the world, so the board fills the lower middle of the screen.</summary>
+    public static readonly Vector3 BoardOrigin = new(-2.625f, -4.6f, 0);
+
+    /// <summary>The battle scene's board; while the battle screen does not exist yet, the battle starts here.</summary>
+    public static void Build(World world)
+    {
+        var controller = BuildBattleRoot(world);
+        if (GameManager.Instance?.stageManager.CurrentMapInfo is not null) StartBattle(controller);
+    }
+
+    public static GameController BuildBattleRoot(World world, Node? parent = null)
+    {
+        var root = world.CreateNode("GameController", parent);
+        var controller = root.AddComponent<GameController>();
+        world.CreateNode("ElementHolder", root).LocalPosition = BoardOrigin;
+        world.CreateNode("UnitHolder", root).LocalPosition = BoardOrigin;
+        world.CreateNode("SkillEffectHolder", root).LocalPosition = BoardOrigin;
+        // The background spans the eight-column space; a narrower board shows one of the masks over the unused columns.
+        var centre = BoardOrigin + new Vector3(3.5f, 3.5f, 0) * GameController.DefaultPosScale;
+        Picture(world, root, "BoardBG", "Sprites/Game/Board/BoardBG", BackgroundOrder).LocalPosition = centre;
+        var masks = world.CreateNode("BGMaskHolder", root);
+        masks.LocalPosition = centre;
+        for (var i = 1; i <= 3; i++) Picture(world, masks, "Mask" + i, "Sprites/Game/Board/BGMask" + i, BackgroundOrder + 1).SetActive(false);
+        return controller;
+    }
+
+    private const int BackgroundOrder = -10;
+
+    private static Node Picture(World world, Node parent, string name, string path, int order)
+    {
+        world.CreateNode<SpriteRenderer>(name, parent, out var sr);
+        sr.Sprite = world.GetService<ResourceStore>()?.LoadSprite(path);
+        sr.SortingOrder = order;
+        return sr.Node;
+    }
+
+    /// <summary>The order the battle screen follows when it opens, for the board's part of it.</summary>
+    public static GameController StartBattle(GameController controller)
+    {
+        var root = GameManager.Instance!;
+        if (root.World.GetService<ResourceStore>() is { } store) BoardPictures.Loader = store.LoadSprite;
+        controller.Init();
+        root.elementManager.EnterBattleBoard(controller.ElementHolder);
+        controller.CreateInitBoard();
+        if (LaunchOptions.Current.Autoplay) controller.Node.AddComponent<AutoPlayer>();
+        controller.StartAnimation();
+        return controller;
+    }
+}

@@ -1,0 +1,46 @@
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>
+/// The --stage launch option: the game boots as usual, and as soon as the start scene is up the
+/// battle of that stage is entered, skipping the menus. Leaving the main menu is what fills the
+/// board-id map, so it is filled here on the way.
+/// </summary>
+public static class DirectBattle
+{
+    public static void StartGame(World world)
+    {
+        if (LaunchOptions.Current.Stage is { } stage) Arm(world, stage);
+        GameBoot.Start(world);
+    }
+
+    public static void Arm(World world, int stage)
+    {
+        var scenes = SceneManager.Of(world);
+        void OnLoaded(string name, int index)
+        {
+            if (name != StartScene.SceneName) return;
+            scenes.SceneLoaded -= OnLoaded;
+            EnterStage(world, stage);
+        }
+        scenes.SceneLoaded += OnLoaded;
+    }
+
+    public static bool EnterStage(World world, int stage)
+    {
+        var root = GameManager.Instance;
+        var stages = root?.stageManager;
+        var info = stages?.GetStageInfoByID(stage);
+        if (root is null || stages is null || info is null)
+        {
+            Log.Error("没有找到关卡 " + stage + ": the battle cannot start");
+            return false;
+        }
+        stages.CurrentStageInfo = info;
+        stages.CurrentMapInfo = stages.GetMapInfoByID(info.MapID);
+        root.elementManager.FillBoardElementMap([]);
+        SceneManager.Of(world).LoadScene(BattleScene.SceneName);
+        return true;
+    }
+}

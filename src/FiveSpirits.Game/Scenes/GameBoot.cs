@@ -1,0 +1,47 @@
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>
+/// How the host starts the game: every template and scene of this assembly registered, then the
+/// boot scene loaded. Templates are found by reflection, so adding one is adding a class.
+/// </summary>
+public static class GameBoot
+{
+    private static readonly IGameScene[] BuildList = [new BootScene(), new StartScene(), new MainMenuScene(), new BattleScene()];
+
+    public static void Start(World world)
+    {
+        Register(world);
+        SceneManager.Of(world).LoadScene(BootScene.SceneName);
+    }
+
+    /// <summary>The build list and the templates, without loading anything.</summary>
+    public static void Register(World world)
+    {
+        var scenes = SceneManager.Of(world);
+        foreach (var scene in BuildList)
+        {
+            var index = scenes.Register(scene.Name, scene.Build);
+            if (index != scene.BuildIndex) Log.Error("Scene " + scene.Name + " landed at build index " + index + ", not " + scene.BuildIndex);
+        }
+        RegisterTemplates(TemplateRegistry.Of(world));
+    }
+
+    private static void RegisterTemplates(TemplateRegistry registry)
+    {
+        var kinds = typeof(GameBoot).Assembly.GetTypes()
+            .Where(t => typeof(IGameTemplate).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+            .OrderBy(t => t.FullName, StringComparer.Ordinal);
+        foreach (var kind in kinds)
+        {
+            if (kind.GetConstructor(Type.EmptyTypes) is null)
+            {
+                Log.Error("Template " + kind.Name + " needs a constructor without arguments");
+                continue;
+            }
+            var template = (IGameTemplate)Activator.CreateInstance(kind)!;
+            registry.Register(template.Path, template.Build);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>Pieces every scene builder uses: its camera and the full-screen UI basics.</summary>
+internal static class SceneParts
+{
+    // 16 world units high: the board's eight rows of 0.75 with room for the screens around it.
+    private const float CameraHalfHeight = 8f;
+
+    public static Camera AddCamera(World world, Color background)
+    {
+        var node = world.CreateNode("Main Camera");
+        node.LocalPosition = new Vector3(0, 0, -10);
+        var camera = node.AddComponent<Camera>();
+        camera.OrthographicSize = CameraHalfHeight;
+        camera.BackgroundColor = background;
+        return camera;
+    }
+
+    public static Node AddCanvas(World world, string name, int sortingOrder, Node? parent = null)
+    {
+        var node = world.CreateNode(name, parent);
+        node.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        return node;
+    }
+
+    /// <summary>A rectangle that fills its parent, for layers and backgrounds.</summary>
+    public static Node AddLayer(World world, Node parent, string name)
+    {
+        var node = world.CreateNode(name, parent);
+        node.AddComponent<RectTransform>().Stretch();
+        return node;
+    }
+
+    public static Text AddText(World world, Node parent, string name, string content, float size, Vector2 position, Vector2 box)
+    {
+        var text = world.CreateNode(name, parent).AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Rect.SizeDelta = box;
+        text.Rect.AnchoredPosition = position;
+        return text;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace FiveSpirits.Tests.Desktop;
+
+/// <summary>Runs the built game program as a child process, its log kept in a scratch folder.</summary>
+internal static class DesktopProcess
+{
+    public sealed record Result(int ExitCode, string Output);
+
+    public static Result Run(string dataFolder, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(ProgramPath());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["FIVESPIRITS_DATA_DIR"] = dataFolder;
+        start.Environment["FIVESPIRITS_CONFIG_DIR"] = dataFolder;
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            return new Result(-1, "timed out\n" + stdout.Result + stderr.Result);
+        }
+        return new Result(process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>The game's own build output (same configuration as the tests), where its fonts and data sit.</summary>
+    private static string ProgramPath()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        var configuration = here.Parent!.Name; // bin/<configuration>/<framework>/
+        var framework = here.Name;
+        for (var dir = here; dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "src", "FiveSpirits.Desktop", "bin", configuration, framework, "FiveSpirits.dll");
+            if (File.Exists(candidate)) return candidate;
+        }
+        throw new FileNotFoundException("the game program is not built next to the tests (" + AppContext.BaseDirectory + ")");
+    }
+}

@@ -1,0 +1,37 @@
+using FiveSpirits.Desktop;
+
+namespace FiveSpirits.Tests.Desktop;
+
+public sealed class OptionsParserTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var (options, error) = OptionsParser.Parse(
+            ["--quit-after", "6", "--screenshot", "out.png", "--seed=42", "--stage", "3", "--autoplay", "--turns", "20", "--no-vsync"]);
+
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions
+        {
+            QuitAfter = 6, ScreenshotPath = "out.png", Seed = 42, Stage = 3, Autoplay = true, Turns = 20, NoVsync = true,
+        }, options);
+    }
+
+    [Theory]
+    [InlineData("unknown option: --fast", "--fast")]
+    [InlineData("--quit-after needs", "--quit-after")]
+    [InlineData("--quit-after needs", "--quit-after", "-1")]
+    [InlineData("--quit-after needs", "--quit-after", "soon")]
+    [InlineData("--seed needs", "--seed", "1.5")]
+    [InlineData("--stage needs", "--stage", "0")]
+    [InlineData("--turns needs", "--turns", "--autoplay")]
+    [InlineData("--screenshot needs a file path", "--screenshot")]
+    [InlineData("cannot be combined with --headless", "--headless", "--screenshot", "a.png")]
+    public void BadOptionsAreNamed(string message, params string[] args)
+    {
+        var (options, error) = OptionsParser.Parse(args);
+
+        Assert.Null(options);
+        Assert.Contains(message, error);
+    }
+}

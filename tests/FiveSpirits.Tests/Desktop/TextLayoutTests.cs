@@ -1,0 +1,44 @@
+using FiveSpirits.Desktop;
+using FontStashSharp;
+
+namespace FiveSpirits.Tests.Desktop;
+
+/// <summary>Line breaking with the bundled font (measuring needs no graphics device).</summary>
+public sealed class TextLayoutTests
+{
+    private static readonly Lazy<DynamicSpriteFont> Font = new(() =>
+    {
+        var fonts = new FontSystem();
+        fonts.AddFont(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fonts", FiveSpiritsGame.FontFile)));
+        return fonts.GetFont(20);
+    });
+
+    [Theory]
+    [InlineData("五行之灵引擎已就绪", 3.5f, new[] { "五行之", "灵引擎", "已就绪" })]       // Chinese breaks anywhere
+    [InlineData("fire and water", 6f, new[] { "fire and", "water" })]                  // Latin breaks at spaces
+    [InlineData("金木\n水火土", 100f, new[] { "金木", "水火土" })]                       // a newline always breaks
+    [InlineData("五行之灵", float.PositiveInfinity, new[] { "五行之灵" })]               // no wrap: one line
+    [InlineData("灵", 0.1f, new[] { "灵" })]                                            // too narrow: still one glyph a line
+    public void LinesFitTheWidth(string text, float widthInGlyphs, string[] expected)
+    {
+        var glyph = Font.Value.MeasureString("灵").X;
+        var layout = new TextLayout();
+
+        layout.Build(Font.Value, text, 20, widthInGlyphs * glyph);
+
+        Assert.Equal(expected, layout.Lines.Select(l => l.Text));
+        Assert.All(layout.Lines.Where(l => l.Text.Length > 1), l => Assert.True(l.Width <= widthInGlyphs * glyph + 0.5f));
+    }
+
+    [Fact]
+    public void LayoutIsKeptUntilTextSizeOrWidthChange()
+    {
+        var layout = new TextLayout();
+        layout.Build(Font.Value, "五行", 20, float.PositiveInfinity);
+
+        Assert.True(layout.Matches("五行", 20, float.PositiveInfinity));
+        Assert.False(layout.Matches("五行之灵", 20, float.PositiveInfinity));
+        Assert.False(layout.Matches("五行", 24, float.PositiveInfinity));
+        Assert.False(layout.Matches("五行", 20, 100));
+    }
+}

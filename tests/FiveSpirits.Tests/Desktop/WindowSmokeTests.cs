@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using StbImageSharp;
+
+namespace FiveSpirits.Tests.Desktop;
+
+/// <summary>Starts the real game window (in a child process) under the display and reads back its screenshot.</summary>
+public sealed class WindowSmokeTests
+{
+    [SkippableFact]
+    public void WindowShowsTheStartScreenIntoALetterboxedScreenshot()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
+        var temp = Directory.CreateTempSubdirectory("fivespirits-smoke-");
+        try
+        {
+            var shot = Path.Combine(temp.FullName, "shot.png");
+            var run = DesktopProcess.Run(temp.FullName, "--quit-after", "2", "--screenshot", shot);
+
+            Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Output);
+            var lines = run.Output.Split('\n');
+            // Until the generated resource set is committed, the preloaded sounds and number sheets are reported missing.
+            Assert.DoesNotContain(lines, l => l.Contains("[error]") && !l.Contains("Resource not found"));
+            Assert.True(lines.Count(l => l.Contains("[warning]") && l.Contains("sound")) <= 1, run.Output);
+            Assert.Equal(13, lines.Count(l => l.StartsWith("[message] 创建 ", StringComparison.Ordinal)));
+            Assert.True(File.Exists(shot), "no screenshot\n" + run.Output);
+
+            var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            var pixels = new Pixels(image);
+            Assert.True(pixels.DistinctColours() > 20, "the screenshot is (nearly) one flat colour");
+            // The title is light text just above the centre (canvas y +150, 0.6 px per unit), on the start screen's blue.
+            Assert.True(pixels.Count(100, 340, 340, 100, (r, g, b) => r > 200 && g > 200 && b > 200) > 500,
+                "no title drawn above the centre");
+            Assert.True(pixels.Count(0, 0, 540, 100, (r, g, b) => b > r + 30) > 40000, "no start screen background");
+        }
+        finally
+        {
+            temp.Delete(recursive: true);
+        }
+    }
+
+    private sealed class Pixels(ImageResult image)
+    {
+        public int DistinctColours()
+        {
+            var seen = new HashSet<int>();
+            for (var i = 0; i < image.Data.Length; i += 4)
+                seen.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+            return seen.Count;
+        }
+
+        public int Count(int x, int y, int width, int height, Func<int, int, int, bool> test)
+        {
+            var n = 0;
+            for (var row = y; row < y + height; row++)
+            for (var col = x; col < x + width; col++)
+            {
+                var i = (row * image.Width + col) * 4;
+                if (test(image.Data[i], image.Data[i + 1], image.Data[i + 2])) n++;
+            }
+            return n;
+        }
+    }
+}

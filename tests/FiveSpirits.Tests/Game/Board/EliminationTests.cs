@@ -1,0 +1,111 @@
+using FiveSpirits.Game;
+using FiveSpirits.Tests.Fixtures;
+
+namespace FiveSpirits.Tests.Game.Board;
+
+public class EliminationTests
+{
+    private static (BoardFixture F, List<(int Id, int Mp)> Mp, List<string> Sounds) Eliminate(params string[] rows)
+    {
+        var f = new BoardFixture(1, rows);
+        var mp = new List<(int, int)>();
+        var sounds = new List<string>();
+        f.Board.Hooks.CardGetMP = (id, n) => mp.Add((id, n));
+        f.Board.Hooks.PlaySoundByDic = sounds.Add;
+        f.Board.CheckCanEliminate();
+        f.Board.EliminateSystem.EliminateElement();
+        return (f, mp, sounds);
+    }
+
+    [Fact]
+    public void Row_of_three_charges_its_card_leaves_the_board_and_plays_one_sound()
+    {
+        var (f, mp, sounds) = Eliminate("4 5 4", "5 4 5", "2 2 2");
+        Assert.Equal([(2, 1), (2, 1), (2, 1)], mp);
+        Assert.Equal(6, f.Board.ElementList.Count);
+        Assert.Equal([ConstString.SEEliminate1], sounds);
+        Assert.False(f.Controller.IsExtreTurn);
+    }
+
+    [Theory]
+    // Block above the middle, above the end: 1 HP each; two cells above: nothing.
+    [InlineData(new[] { "4 5 4", "5 B5 5", "2 2 2" }, 1, 1, 4)]
+    [InlineData(new[] { "4 5 4", "B5 4 5", "2 2 2" }, 0, 1, 4)]
+    [InlineData(new[] { "B5 5 4", "5 4 5", "2 2 2" }, 0, 2, 5)]
+    // The L with a block inside: next to (1,0) and to (0,1): 2 HP.
+    [InlineData(new[] { "3 4 5", "3 B5 4", "3 3 3" }, 1, 1, 3)]
+    public void Blocks_in_reach_lose_one_HP_per_eliminated_piece(string[] rows, int x, int y, int hpLeft)
+    {
+        var (f, _, _) = Eliminate(rows);
+        Assert.Equal(hpLeft, f.At(x, y).ElementInfo.BlockHP);
+    }
+
+    [Fact]
+    public void A_block_pictures_its_damage_and_breaks_at_zero()
+    {
+        var f = new BoardFixture(1, "4 5 4", "5 4 5", "B6 1 2");
+        var block = f.At(0, 0);
+        Assert.EndsWith("ElementBlock/1", block.PicturePath);
+        block.BlockTakeDamage(1);
+        Assert.EndsWith("ElementBlock/1", block.PicturePath);
+        block.BlockTakeDamage(1);
+        Assert.EndsWith("ElementBlock/2", block.PicturePath);
+        block.BlockTakeDamage(4);
+        Assert.Null(f.Find(0, 0));
+    }
+
+    [Fact]
+    public void A_locked_piece_is_only_unlocked_and_a_useless_one_hurts_no_block()
+    {
+        var (f, mp, sounds) = Eliminate("4 5 B5", "5 4 5", "2L 2 2U");
+        Assert.Equal(3, mp.Count);
+        var locked = f.At(0, 0);
+        Assert.False(locked.IsLocked);
+        Assert.Null(f.Find(1, 0));
+        Assert.Null(f.Find(2, 0));
+        Assert.Contains(ConstString.SEUnlock, sounds);
+        Assert.Equal(5, f.At(2, 2).ElementInfo.BlockHP);
+    }
+
+    [Fact]
+    public void A_useless_piece_next_to_a_block_does_not_damage_it()
+    {
+        var (f, _, _) = Eliminate("4 5 4", "5 4 B5", "2 2 2U");
+        Assert.Equal(5, f.At(2, 1).ElementInfo.BlockHP);
+        Assert.Null(f.Find(2, 0));
+    }
+
+    [Theory]
+    [InlineData("1 1 1 1 1", true)]
+    [InlineData("1 1 1 1 4", false)]
+    public void Five_or_more_grants_the_extra_turn(string bottom, bool extra)
+    {
+        var (f, _, _) = Eliminate("4 5 4 5 2", "5 4 5 4 5", bottom);
+        Assert.Equal(extra, f.Controller.IsExtreTurn);
+    }
+
+    [Fact]
+    public void U_pieces_of_the_shared_row_are_eliminated_once_per_formation()
+    {
+        var (_, mp, _) = Eliminate("3 4 3 4", "3 5 3 5", "3 3 3 4");
+        Assert.Equal(10, mp.Count);
+    }
+
+    [Fact]
+    public void Element_effects_reach_units_by_cross_or_square()
+    {
+        var f = new BoardFixture(1, "4 5 4", "5 4 5", "2 2 2");
+        var info = new ElementInfo(222, "", "", "Water", ElementType.Normal) { Range = 1 };
+        info.SkillEffectList.Add(new SkillEffectAttr { SkillEffectType = UnitSkillType.EliminateDamage2, Value = 3 });
+        foreach (var e in f.Board.ElementList.Where(e => e.BoardElementID == 2)) e.SetElement(info);
+        var hits = new List<(object Unit, int Value)>();
+        var diagonal = new object();
+        var far = new object();
+        f.Board.Hooks.UnitCells = () => [(diagonal, [(3, 1)]), (far, [(5, 5)])];
+        f.Board.Hooks.SkillTakeEffectToUnit = (a, u) => hits.Add((u, a.Value));
+        f.Board.CheckCanEliminate();
+        f.Board.EliminateSystem.EliminateElement();
+        // Only (2,0) has (3,1) on its diagonal.
+        Assert.Equal([(diagonal, 3)], hits);
+    }
+}

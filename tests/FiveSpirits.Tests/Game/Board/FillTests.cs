@@ -1,0 +1,87 @@
+using FiveSpirits.Game;
+using FiveSpirits.Tests.Fixtures;
+
+namespace FiveSpirits.Tests.Game.Board;
+
+public class FillTests
+{
+    /// <summary>Runs the fill until it hands back to the turn loop (which then finds no match and settles).</summary>
+    private static BoardFixture Fill(params string[] rows)
+    {
+        var f = new BoardFixture(3, rows);
+        f.Controller.turnStage = TurnStageType.ElementEliminate_Fall_Filling;
+        var settled = false;
+        f.Board.BoardSettled += () => settled = true;
+        f.Board.FillElementSystem.FallBall();
+        for (var i = 0; i < 600 && !settled; i++) f.Step();
+        return f;
+    }
+
+    private static void AssertFull(BoardFixture f)
+    {
+        for (var x = 0; x < f.Controller.XSize; x++)
+            for (var y = 0; y < f.Controller.YSize; y++) Assert.NotNull(f.Find(x, y));
+    }
+
+    [Fact]
+    public void A_gap_in_a_column_closes_and_a_new_piece_enters_the_top()
+    {
+        var f = new BoardFixture(3, "4 3 4", "5 2 5", "4 . 4", "5 1 5");
+        var top = f.At(1, 3);
+        f.Board.FillElementSystem.FallBall();
+        Assert.Equal(new(1, 2), top.Pos);
+        Assert.Equal(new(1, 1), f.At(1, 1).Pos);
+        Assert.Null(f.Find(1, 3));
+        f.Advance(0.16);
+        Assert.NotNull(f.Find(1, 3));
+    }
+
+    [Fact]
+    public void A_block_in_the_top_row_lets_no_piece_in_and_the_left_neighbour_slides_under_it()
+    {
+        var f = Fill("4 B 5", "5 . 4", "4 2 5");
+        AssertFull(f);
+        Assert.True(f.At(1, 2).IsBlock);
+        // The top-left piece came down the diagonal, and a new one took its place.
+        Assert.Equal(4, f.At(1, 1).BoardElementID);
+    }
+
+    [Fact]
+    public void A_column_under_a_blank_is_filled_only_by_diagonal_moves()
+    {
+        var f = Fill("4 # 5", "5 . 4", "4 . 5");
+        AssertFull(f);
+        Assert.False(f.At(1, 2).IsNormal);
+    }
+
+    [Fact]
+    public void A_locked_piece_never_falls()
+    {
+        var f = Fill("4 3 5", "5 1L 4", "4 . 5");
+        var locked = f.Board.ElementList.Single(e => e.IsLocked);
+        Assert.Equal(new(1, 1), locked.Pos);
+        AssertFull(f);
+    }
+
+    [Fact]
+    public void A_still_board_hands_back_to_the_turn_loop_in_the_same_frame()
+    {
+        var f = new BoardFixture(3, "4 3 4", "5 2 5");
+        var settled = false;
+        f.Board.BoardSettled += () => settled = true;
+        f.Board.FillElementSystem.FallBall();
+        Assert.True(settled);
+    }
+
+    [Fact]
+    public void Refills_on_the_first_map_use_only_three_ids()
+    {
+        var f = new BoardFixture(5, "4 3", ". .", ". .", ". .", ". .", ". .", ". .", ". .");
+        f.Controller.CurrentMapInfo = new MapInfo { MapID = 101 };
+        var made = new List<int>();
+        for (var i = 0; i < 200; i++)
+            made.Add(f.Root.elementManager.CreateElementSystem!.CreateRandomEliminateElement(new(0, 9), 0).BoardElementID);
+        Assert.All(made, id => Assert.InRange(id, 1, 3));
+        Assert.Equal(3, made.Distinct().Count());
+    }
+}

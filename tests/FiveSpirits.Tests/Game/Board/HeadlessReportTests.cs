@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace FiveSpirits.Tests.Game.Board;
+
+/// <summary>The built program run as --headless --stage N --autoplay --seed S --turns T: one JSON line on stdout.</summary>
+public sealed class HeadlessReportTests : IDisposable
+{
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("fivespirits-report-");
+
+    public void Dispose() => _data.Delete(recursive: true);
+
+    private string RunStdout(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Fixtures.BoardFixture.RepoPath("src/FiveSpirits.Desktop/bin/Debug/net10.0/FiveSpirits.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["FIVESPIRITS_DATA_DIR"] = _data.FullName;
+        start.Environment["FIVESPIRITS_CONFIG_DIR"] = _data.FullName;
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(90)), "the run did not end");
+        Assert.True(process.ExitCode == 0, "exit " + process.ExitCode + "\n" + stderr.Result);
+        return stdout.Result;
+    }
+
+    [SkippableFact]
+    public void Stage_five_seed_seven_sixty_turns_prints_one_line_that_repeats()
+    {
+        Skip.IfNot(File.Exists(Fixtures.BoardFixture.RepoPath("src/FiveSpirits.Desktop/bin/Debug/net10.0/FiveSpirits.dll")), "the game program is not built");
+        string[] args = ["--headless", "--stage", "5", "--autoplay", "--seed", "7", "--turns", "60"];
+        var first = RunStdout(args);
+        var lines = first.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var line = Assert.Single(lines);
+        using var json = JsonDocument.Parse(line);
+        var r = json.RootElement;
+        Assert.Equal(5, r.GetProperty("stage").GetInt32());
+        Assert.Equal(7, r.GetProperty("seed").GetInt32());
+        Assert.Equal(60, r.GetProperty("turns").GetInt32());
+        Assert.Equal("running", r.GetProperty("result").GetString());
+        Assert.True(r.GetProperty("moves").GetInt32() >= 60 - r.GetProperty("extraTurns").GetInt32() - 1);
+        foreach (var key in new[] { "cascades", "reshuffles", "ms" }) Assert.True(r.TryGetProperty(key, out _), key);
+        Assert.Equal(5, r.GetProperty("eliminated").EnumerateObject().Count());
+
+        static string WithoutTime(string s) => System.Text.RegularExpressions.Regex.Replace(s, "\"ms\":\\d+", "");
+        Assert.Equal(WithoutTime(line), WithoutTime(RunStdout(args).Trim()));
+    }
+}

@@ -1,0 +1,163 @@
+using FiveSpirits.Game;
+using FiveSpirits.Tests.Fixtures;
+
+namespace FiveSpirits.Tests.Game.Board;
+
+public class SwapInputTests
+{
+    // Swapping (3,0) and (0,2) makes the bottom row 1 1 1 ...; any other tap pair here makes nothing.
+    private static readonly string[] Rows = ["1 4 5 2", "5 2 4 5", "1 1 3 3"];
+
+    private static BoardFixture PlayerTurn(params string[] rows)
+    {
+        var f = new BoardFixture(2, rows.Length == 0 ? Rows : rows);
+        f.Controller.turnStage = TurnStageType.PlayerCanHandle;
+        return f;
+    }
+
+    private static void Tap(BoardFixture f, Element piece)
+    {
+        f.Input.ClickBall(piece);
+        f.Input.EndDrag();
+        f.Step();
+    }
+
+    [Fact]
+    public void Tap_tap_across_the_board_swaps_and_hands_the_move_to_the_turn_loop()
+    {
+        var f = PlayerTurn();
+        var a = f.At(0, 2);
+        var c = f.At(2, 0);
+        Tap(f, a);
+        Tap(f, c);
+        Assert.Equal(new(2, 0), a.Pos);
+        Assert.Equal(new(0, 2), c.Pos);
+        f.Advance(0.11);
+        Assert.Equal(TurnStageType.ElementEliminate_Fall_Filling, f.Controller.turnStage);
+        Assert.Equal(1, f.Board.Stats.Moves);
+    }
+
+    [Fact]
+    public void Tapping_a_piece_twice_deselects_it()
+    {
+        var f = PlayerTurn();
+        var a = f.At(1, 1);
+        Tap(f, a);
+        Assert.True(f.Input.IsSelectBall);
+        Assert.EndsWith("BoardElement/22", a.PicturePath);
+        Tap(f, a);
+        Assert.False(f.Input.IsSelectBall);
+        Assert.EndsWith("BoardElement/2", a.PicturePath);
+        Assert.Equal(System.Numerics.Vector3.One, a.Node.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("1L 4 5", 0)]
+    [InlineData("B 4 5", 0)]
+    [InlineData("# 4 5", 0)]
+    public void Obstacles_cannot_be_selected(string top, int x)
+    {
+        var f = PlayerTurn(top, "5 2 4", "1 1 3");
+        Tap(f, f.At(x, 2));
+        Assert.False(f.Input.IsSelectBall);
+    }
+
+    [Fact]
+    public void A_piece_under_a_unit_or_outside_the_player_stage_cannot_be_selected()
+    {
+        var f = PlayerTurn();
+        f.At(0, 0).IsMonsterOver = true;
+        Tap(f, f.At(0, 0));
+        Assert.False(f.Input.IsSelectBall);
+        f.Controller.turnStage = TurnStageType.UnitAct;
+        Tap(f, f.At(1, 0));
+        Assert.False(f.Input.IsSelectBall);
+    }
+
+    [Fact]
+    public void A_swap_without_a_match_glides_back_and_the_turn_does_not_advance()
+    {
+        var f = PlayerTurn();
+        var a = f.At(1, 1);
+        var b = f.At(2, 1);
+        Tap(f, a);
+        Tap(f, b);
+        Assert.Equal(new(2, 1), a.Pos);
+        f.Advance(0.61);
+        Assert.Equal(new(1, 1), a.Pos);
+        Assert.Equal(new(2, 1), b.Pos);
+        Assert.Equal(TurnStageType.PlayerCanHandle, f.Controller.turnStage);
+        Assert.Equal(0, f.Board.Stats.Moves);
+    }
+
+    [Fact]
+    public void No_second_swap_starts_while_the_first_is_under_way()
+    {
+        var f = PlayerTurn();
+        var a = f.At(1, 1);
+        var b = f.At(2, 1);
+        Tap(f, a);
+        Tap(f, b);
+        // Inside the 0.6 s before the swap-back, and during the glide back: presses select nothing.
+        Tap(f, f.At(0, 0));
+        Assert.False(f.Input.IsSelectBall);
+        f.Advance(0.7);
+        Tap(f, f.At(0, 0));
+        Assert.False(f.Input.IsSelectBall);
+        f.Advance(0.6);
+        Tap(f, f.At(0, 0));
+        Assert.True(f.Input.IsSelectBall);
+    }
+
+    [Fact]
+    public void With_empty_moves_allowed_a_swap_without_match_is_a_move()
+    {
+        var f = PlayerTurn();
+        f.Controller.IsCanEmptyMove = true;
+        Tap(f, f.At(1, 1));
+        Tap(f, f.At(2, 1));
+        f.Advance(0.11);
+        Assert.Equal(TurnStageType.ElementEliminate_Fall_Filling, f.Controller.turnStage);
+    }
+
+    [Fact]
+    public void A_long_press_released_over_nothing_but_itself_snaps_back()
+    {
+        var f = PlayerTurn();
+        var a = f.At(1, 1);
+        f.Input.ClickBall(a);
+        f.Advance(0.3);
+        Assert.True(f.Input.IsDrag);
+        f.Input.EndDrag();
+        Assert.False(f.Input.IsSelectBall);
+        Assert.Equal(new(1, 1), a.Pos);
+    }
+
+    [Fact]
+    public void A_drag_dropped_on_another_piece_swaps_them()
+    {
+        var f = PlayerTurn();
+        var a = f.At(0, 2);
+        var target = f.At(2, 0);
+        f.Input.ClickBall(a);
+        f.Advance(0.3);
+        a.Node.Position = target.Node.Position;
+        f.Input.EndDrag();
+        Assert.Equal(new(2, 0), a.Pos);
+        Assert.Equal(new(0, 2), target.Pos);
+    }
+
+    [Fact]
+    public void A_drag_dropped_off_the_board_snaps_back()
+    {
+        var f = PlayerTurn();
+        var a = f.At(0, 2);
+        f.Input.ClickBall(a);
+        f.Advance(0.3);
+        a.Node.Position = new System.Numerics.Vector3(-5, -5, 0);
+        f.Input.EndDrag();
+        Assert.False(f.Input.IsSelectBall);
+        Assert.Equal(new(0, 2), a.Pos);
+        Assert.Equal(new System.Numerics.Vector3(0, 1.5f, 0), a.Node.LocalPosition);
+    }
+}

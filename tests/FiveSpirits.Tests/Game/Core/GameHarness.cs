@@ -1,0 +1,43 @@
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+using FiveSpirits.Tests.Engine;
+
+namespace FiveSpirits.Tests.Game.Core;
+
+/// <summary>
+/// The real game with the shipped tables, booted headless on a manual clock, its log captured
+/// from the first line. Resources come from a scratch folder the test may fill.
+/// </summary>
+internal sealed class GameHarness : IDisposable
+{
+    private readonly MediaFixtures _resources = new();
+
+    public GameHarness()
+    {
+        World = new World(Clock);
+        World.SetService(new ResourceStore(_resources.Root));
+        World.GetSystem<EventSystem>(); // as the host does: pointer events from the first frame
+        GameBoot.Start(World);
+    }
+
+    public ManualClock Clock { get; } = new();
+
+    public World World { get; }
+
+    public LogCapture Log { get; } = new();
+
+    public GameManager Root => GameManager.Instance!;
+
+    /// <summary>One frame after <paramref name="seconds"/> of clock.</summary>
+    public void Step(double seconds = 1.0 / 60)
+    {
+        Clock.Advance(seconds);
+        World.Step();
+    }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        _resources.Dispose();
+    }
+}
