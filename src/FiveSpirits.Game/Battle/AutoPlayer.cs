@@ -80,6 +80,9 @@ public sealed class AutoPlayer : Component
             _taps.Clear();
             return;
         }
+        // The tap lands where the piece is drawn, whatever the real pointer is doing.
+        if (Camera.Main is { } camera) _pointer.Position = _pointer.PressPosition = camera.WorldToScreen(piece.Node.Position);
+        _pointer.WorldPosition = new System.Numerics.Vector2(piece.Node.Position.X, piece.Node.Position.Y);
         ExecuteEvents.Execute(piece.Node, _pointer, ExecuteEvents.PointerDown);
         ExecuteEvents.Execute(piece.Node, _pointer, ExecuteEvents.PointerUp);
     }
