@@ -48,6 +48,9 @@ internal static class ResourceCatalogue
         "Resistance1", "Resistance2", "Shield",
     ];
 
+    /// <summary>The compiled table's picture paths (the sounds are checked by <see cref="Sounds"/>).</summary>
+    public static IEnumerable<string> NamedSprites() => ConstStringValues().Where(p => p.StartsWith("Sprites/", StringComparison.Ordinal));
+
     public static IEnumerable<string> Sounds() => NamedSounds.Concat(ConstStringValues().Where(p => p.StartsWith("Audio/", StringComparison.Ordinal))).Distinct();
 
     public static IEnumerable<string> Clips()
@@ -94,6 +97,9 @@ internal static class ResourceCatalogue
         foreach (var unit in UnitPaths()) yield return unit;
         foreach (var status in Statuses) yield return "Sprites/Game/BuffIcon/" + status;
         foreach (var node in new[] { "Clear", "Unlock", "Lock" }) yield return "Sprites/Stage/" + node;
+        yield return "Sprites/Game/Unit/Bat";
+        yield return "Sprites/Game/Unit/Slime";
+        foreach (var named in NamedSprites()) yield return named;
     }
 
     /// <summary>Resource paths of the compiled ConstString, when the game has it: folders, templates and bare names left out.</summary>
@@ -103,6 +109,8 @@ internal static class ResourceCatalogue
         if (type is null) return [];
         return type.GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            // The skill-icon prefix ("Sprites/Game/Skill/Skill") is completed by each skill row's stem.
+            .Where(f => f.Name != "SpritesSkillPath")
             .Select(f => (string)f.GetRawConstantValue()!)
             .Where(v => v.Contains('/') && !v.EndsWith('/') && !v.StartsWith("Prefabs/", StringComparison.Ordinal));
     }
