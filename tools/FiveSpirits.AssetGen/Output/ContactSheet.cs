@@ -16,7 +16,7 @@ internal static class ContactSheet
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(new SKColor(0x30, 0x2E, 0x3A));
-            using var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans"), 12);
+            using var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans Condensed"), 12);
             using var text = Art.Fill(new SKColor(0xEE, 0xEA, 0xF4));
             using var checker = Checker();
             for (var i = 0; i < items.Count; i++)
@@ -36,7 +36,7 @@ internal static class ContactSheet
         PngWriter.Write(file, bitmap);
     }
 
-    private static string Shorten(string path) => path.Length <= 40 ? path : "…" + path[^39..];
+    private static string Shorten(string path) => path.Length <= 34 ? path : "…" + path[^33..];
 
     private static SKPaint Checker()
     {
@@ -56,7 +56,7 @@ internal static class ContactSheet
         int x = Pad, y = Pad, row = 0;
         foreach (var item in items)
         {
-            var w = Math.Max(item.Thumbnail.Width, 150);
+            var w = Math.Max(item.Thumbnail.Width, 236);
             if (x + w > Width - Pad)
             {
                 x = Pad;

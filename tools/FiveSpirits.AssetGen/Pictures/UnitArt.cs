@@ -21,6 +21,9 @@ internal static class UnitArt
             var frames = Enumerable.Range(0, Frames).Select(i => Frame(row, i / (float)Frames)).ToList();
             sink.Sheet("Animation/Animation/Unit/" + row.SpritePath, frames, Group, Ppu, frameRate: 8, loop: true);
         }
+        // The two unit pictures the resource-path table names on its own.
+        sink.Picture("Sprites/Game/Unit/Bat", Frame(new UnitRow("Sprites/Game/Unit/Bat", "Imp", 1, 1, 1), 0), Group, Ppu);
+        sink.Picture("Sprites/Game/Unit/Slime", Frame(new UnitRow("Sprites/Game/Unit/Slime", "Slime", 1, 1, 1), 0), Group, Ppu);
     }
 
     private static SKBitmap Frame(UnitRow row, float phase)

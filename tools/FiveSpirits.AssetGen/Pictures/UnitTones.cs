@@ -22,8 +22,8 @@ internal static class UnitTones
         };
         return strength switch
         {
-            2 => Shift(baseTone, new SKColor(0x70, 0x50, 0xD0), 0.38f),
-            3 => Shift(baseTone, new SKColor(0xC8, 0x26, 0x3A), 0.45f),
+            2 => Shift(baseTone, new SKColor(0x60, 0x48, 0xE0), 0.5f),
+            3 => Shift(baseTone, new SKColor(0xE0, 0x2A, 0x40), 0.62f),
             _ => baseTone,
         };
     }
