@@ -8,7 +8,8 @@ namespace FiveSpirits.Desktop;
 internal sealed class WorldPass
 {
     private readonly TextureAtlas _atlas;
-    private readonly List<(SpriteRenderer Renderer, int Index)> _visible = [];
+    private readonly List<(SpriteRenderer Renderer, SpriteClip? Clip, int Index)> _visible = [];
+    private readonly ClipScissor _scissor = new();
 
     public WorldPass(TextureAtlas atlas) => _atlas = atlas;
 
@@ -21,27 +22,30 @@ internal sealed class WorldPass
                 ? a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder)
                 : a.Index.CompareTo(b.Index));
         batch.Begin();
-        foreach (var (renderer, _) in _visible) DrawSprite(renderer, camera, batch);
+        foreach (var (renderer, clip, _) in _visible) DrawSprite(renderer, clip, camera, batch);
+        _scissor.Release(batch);
         _visible.Clear();
     }
 
     private void Collect(World world)
     {
         _visible.Clear();
-        foreach (var root in world.Roots) Collect(root);
+        foreach (var root in world.Roots) Collect(root, null);
     }
 
-    private void Collect(Node node)
+    // The clip is carried down the walk, so finding a renderer's clip costs nothing extra.
+    private void Collect(Node node, SpriteClip? clip)
     {
         if (!node.ActiveSelf) return;
+        clip = SpriteClip.Resolve(node, clip);
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is SpriteRenderer { Enabled: true, Sprite: not null } r) _visible.Add((r, _visible.Count));
+            if (components[i] is SpriteRenderer { Enabled: true, Sprite: not null } r) _visible.Add((r, r.IgnoreClip ? null : clip, _visible.Count));
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i]);
+        for (var i = 0; i < children.Count; i++) Collect(children[i], clip);
     }
 
-    private void DrawSprite(SpriteRenderer renderer, Camera camera, LayerBatch batch)
+    private void DrawSprite(SpriteRenderer renderer, SpriteClip? clip, Camera camera, LayerBatch batch)
     {
         var sprite = renderer.Sprite!;
         var slot = _atlas.Get(sprite.Texture);
@@ -49,13 +53,24 @@ internal sealed class WorldPass
         var size = sprite.WorldSize;
         var min = -sprite.Pivot * size;
         var m = renderer.Node.LocalToWorld;
+        var source = slot.Source(sprite.Rect);
+        var cut = new SpriteCut(0, 0, size.X, size.Y, source);
+        SpriteClip? scissored = null;
+        if (clip is not null)
+        {
+            var fit = SpriteClipSpace.InFrame(clip, m, min, out var clipMin, out var clipMax);
+            if (fit == ClipFit.Degenerate) return;
+            if (fit == ClipFit.Turned) scissored = clip;
+            else if (!SpriteCut.TryClip(size, source, renderer.FlipX, renderer.FlipY, clipMin, clipMax, out cut)) return; // wholly outside
+        }
+        _scissor.Use(scissored, camera, batch);
         var frame = QuadFrame.FromCorners(ToScreen(camera, m, min), ToScreen(camera, m, min + new Vector2(0, size.Y)),
             ToScreen(camera, m, min + new Vector2(size.X, 0)), size);
         var effects = (renderer.FlipX ? SpriteEffects.FlipHorizontally : 0) | (renderer.FlipY ? SpriteEffects.FlipVertically : 0);
-        batch.DrawRegion(slot.Page, slot.Source(sprite.Rect), frame, 0, 0, size.X, size.Y,
+        batch.DrawRegion(slot.Page, cut.Source, frame, cut.X0, cut.Y0, cut.X1, cut.Y1,
             (renderer.Color * renderer.Tint).ToPremultiplied(), effects);
     }
 
-    private static Vector2 ToScreen(Camera camera, in Matrix3x2 localToWorld, Vector2 local) =>
+    internal static Vector2 ToScreen(Camera camera, in Matrix3x2 localToWorld, Vector2 local) =>
         camera.WorldToScreen(new Vector3(Vector2.Transform(local, localToWorld), 0));
 }

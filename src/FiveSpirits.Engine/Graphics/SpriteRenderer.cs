@@ -15,4 +15,7 @@ public sealed class SpriteRenderer : Component
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }
+
+    /// <summary>Draws past the <see cref="SpriteClip"/> above it, e.g. while the player holds the piece.</summary>
+    public bool IgnoreClip { get; set; }
 }

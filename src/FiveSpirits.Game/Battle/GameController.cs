@@ -72,5 +72,6 @@ public sealed partial class GameController : Component
             if (holder is not null) holder.Position += offset;
         XSize = x;
         YSize = 8;
+        ClipPiecesToBoard();
     }
 }

@@ -61,7 +61,11 @@ public sealed partial class ClickElementSystem(EliminateManager eliminateManager
         if (camera is null) return;
         var world = camera.ScreenToWorld(PointerScreen() + new Vector2(DragOffset.X, DragOffset.Y));
         LastSelectBall.Node.Position = new Vector3(world.X, world.Y, LastSelectBall.Node.Position.Z);
-        if (LastSelectBall.IconSR is { } icon) icon.SortingOrder = DraggedOrder;
+        if (LastSelectBall.IconSR is { } icon)
+        {
+            icon.SortingOrder = DraggedOrder;
+            icon.IgnoreClip = true; // held by the player, it may leave the board
+        }
     }
 
     public void EndDrag()
@@ -97,7 +101,9 @@ public sealed partial class ClickElementSystem(EliminateManager eliminateManager
 
     private void RestoreOrder(Element? piece)
     {
-        if (piece?.IconSR is { } icon) icon.SortingOrder = InitElementOrder;
+        if (piece?.IconSR is not { } icon) return;
+        icon.SortingOrder = InitElementOrder;
+        icon.IgnoreClip = false;
     }
 
     private static Vector3 PieceOnScreen(Element piece)

@@ -1,0 +1,26 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+public sealed partial class GameController
+{
+    /// <summary>
+    /// Room past the cells, in cells: a selected piece grows to 1.2 times its cell, so half of that
+    /// growth. Less than the board frame is wide, so a piece falling in stays hidden above it.
+    /// </summary>
+    public const float PieceClipMargin = 0.1f;
+
+    /// <summary>
+    /// Only the pieces are clipped, on their holder: new pieces enter above the top row and must not show
+    /// above the frame. The background, effects and units live on other nodes and may draw past the board.
+    /// </summary>
+    private void ClipPiecesToBoard()
+    {
+        var clip = ElementHolder.GetComponent<SpriteClip>() ?? ElementHolder.AddComponent<SpriteClip>();
+        var margin = PieceClipMargin * PosScale;
+        // Piece nodes sit on their cell centres, cell (0, 0) at the holder's origin.
+        clip.Min = new Vector2(-0.5f * PosScale - margin);
+        clip.Size = new Vector2(XSize * PosScale + 2 * margin, YSize * PosScale + 2 * margin);
+    }
+}
