@@ -57,13 +57,18 @@ internal static class OverlayArt
         c.DrawPath(arc2, tint);
     });
 
-    /// <summary>White, so whatever colour the code tints it with shows plainly.</summary>
+    /// <summary>
+    /// Always drawn under the piece, so it is a faint white tile; being white, any tint the
+    /// development shortcut gives it shows as that colour.
+    /// </summary>
     public static SKBitmap Mask() => Art.Draw(Board.Cell, Board.Cell, c =>
     {
-        using var square = Art.RoundRect(6, 6, 138, 138, 22);
-        using var fill = Art.Fill(Palette.WithAlpha(SKColors.White, 0.55f));
+        using var square = Art.RoundRect(8, 8, 134, 134, 24);
+        using var fill = Art.Fill(SKColors.White);
+        fill.Shader = SKShader.CreateRadialGradient(new(75, 70), 90,
+            [Palette.WithAlpha(SKColors.White, 0.22f), Palette.WithAlpha(SKColors.White, 0.08f)], SKShaderTileMode.Clamp);
         c.DrawPath(square, fill);
-        using var rim = Art.Stroke(Palette.WithAlpha(SKColors.White, 0.9f), 4f);
+        using var rim = Art.Stroke(Palette.WithAlpha(SKColors.White, 0.3f), 3f);
         c.DrawPath(square, rim);
     });
 
