@@ -15,7 +15,8 @@ public static class BoardBench
     {
         var pass = MatchPass();
         var cycle = SwapCycle();
-        var turns = AutoplayTurns();
+        // The machine is shared: the median of three runs.
+        var turns = new[] { AutoplayTurns(), AutoplayTurns(), AutoplayTurns() }.Order().ElementAt(1);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"RESULT board pass_us={pass:0.00} cycle_us={cycle:0.0} turns_per_s={turns:0}"));
         return 0;

@@ -49,6 +49,11 @@ internal static class PlaceholderScene
         fill.Color = new Color(0.95f, 0.75f, 0.25f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
+        // A sheen wider than the bar sweeping over it: the mask keeps it inside.
+        var sheen = world.CreateNode("Sheen", bar).AddComponent<Image>();
+        sheen.Color = new Color(1, 1, 1, 0.25f);
+        sheen.Rect.SizeDelta = new Vector2(900, 36);
+        sheen.Node.DOLocalMoveX(100, 1.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var ring = world.CreateNode("Ring", canvasNode).AddComponent<Image>();
         ring.Rect.SizeDelta = new Vector2(120, 120);

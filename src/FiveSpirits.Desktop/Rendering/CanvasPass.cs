@@ -28,7 +28,6 @@ internal sealed class CanvasPass
         {
             batch.Begin();
             Visit(canvas.Node, canvas, batch, 1f);
-            batch.End();
         }
         _canvases.Clear();
     }

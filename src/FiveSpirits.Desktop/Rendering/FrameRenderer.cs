@@ -37,15 +37,17 @@ internal sealed class FrameRenderer : IDisposable
         var camera = world.FindComponent<Camera>();
         FillBackground(camera?.BackgroundColor ?? NoCameraBackground, letterbox);
         if (camera is not null) _world.Draw(world, camera, _batch);
-        _batch.End();
         _canvases.Draw(world, _batch);
+        // One batch for the whole frame: it is only broken by a mask's clip or a radial fill,
+        // and inside it by a change of texture (atlas page, glyph page).
+        _batch.End();
     }
 
     private void FillBackground(FiveSpirits.Engine.Color color, Letterbox letterbox)
     {
         var frame = new QuadFrame(System.Numerics.Vector2.Zero, System.Numerics.Vector2.UnitX, System.Numerics.Vector2.UnitY,
             new System.Numerics.Vector2(letterbox.VirtualWidth, letterbox.VirtualHeight));
-        _batch.Begin(); // left open: the world's sprites join this pass
+        _batch.Begin(); // left open: the world and the canvases join this pass
         var white = Atlas.White;
         _batch.DrawRegion(white.Page, white.Bounds, frame, 0, 0, frame.Size.X, frame.Size.Y, color.WithAlpha(1).ToPremultiplied());
     }

@@ -22,7 +22,6 @@ internal sealed class WorldPass
                 : a.Index.CompareTo(b.Index));
         batch.Begin();
         foreach (var (renderer, _) in _visible) DrawSprite(renderer, camera, batch);
-        batch.End();
         _visible.Clear();
     }
 

@@ -14,13 +14,21 @@ public sealed class AutoPlayer : Component
     /// <summary>Stops making moves after this many player turns (the launch option), or never.</summary>
     public int? TurnLimit { get; set; } = LaunchOptions.Current.Turns;
 
+    /// <summary>Reshuffles in a row after which a board that still offers no swap is given up on.</summary>
+    public const int MaxFruitlessReshuffles = 3;
+
+    private int _fruitlessReshuffles;
+
     public bool Finished { get; private set; }
+
+    /// <summary>No swap on this board can ever match: the bot stops rather than shuffle for ever.</summary>
+    public bool GaveUp { get; private set; }
 
     protected override void Update()
     {
         var controller = GameController.Instance;
         var board = EliminateManager.Current;
-        if (controller is null || board is null || controller.turnStage != TurnStageType.PlayerCanHandle) return;
+        if (GaveUp || controller is null || board is null || controller.turnStage != TurnStageType.PlayerCanHandle) return;
         if (board.ClickElementSystem.IsSwapping || board.IsOverWin) return;
         if (TurnLimit is { } limit && board.playerManager.TurnCount > limit)
         {
@@ -50,9 +58,16 @@ public sealed class AutoPlayer : Component
         if (move is null)
         {
             // Nothing on this board can match: shake it up, as the reshuffle shortcut does.
+            if (++_fruitlessReshuffles > MaxFruitlessReshuffles)
+            {
+                GaveUp = true;
+                Log.Warning("autoplay: no swap can make a match on this board; the bot stops");
+                return false;
+            }
             board.ResetBoardElement();
             return false;
         }
+        _fruitlessReshuffles = 0;
         _taps.Enqueue(move.Value.A);
         _taps.Enqueue(move.Value.B);
         return true;
@@ -60,11 +75,14 @@ public sealed class AutoPlayer : Component
 
     private void Tap(Element piece)
     {
-        if (piece.IsGone) 
+        if (piece.IsGone)
         {
             _taps.Clear();
             return;
         }
+        // The tap lands where the piece is drawn, whatever the real pointer is doing.
+        if (Camera.Main is { } camera) _pointer.Position = _pointer.PressPosition = camera.WorldToScreen(piece.Node.Position);
+        _pointer.WorldPosition = new System.Numerics.Vector2(piece.Node.Position.X, piece.Node.Position.Y);
         ExecuteEvents.Execute(piece.Node, _pointer, ExecuteEvents.PointerDown);
         ExecuteEvents.Execute(piece.Node, _pointer, ExecuteEvents.PointerUp);
     }

@@ -31,7 +31,8 @@ public sealed class BattleHooks
 
     public Action<Element> UseSkill { get; set; } = _ => { };
 
-    public Func<bool> IsPointerOverUi { get; set; } = () => false;
+    /// <summary>Whether a UI control lies under a virtual-screen point (the pointer of an event).</summary>
+    public Func<System.Numerics.Vector2, bool> IsPointerOverUi { get; set; } = p => FiveSpirits.Engine.EventSystem.Current.IsPointerOverUI(p);
 
     public Action UpdatePanel { get; set; } = () => { };
 

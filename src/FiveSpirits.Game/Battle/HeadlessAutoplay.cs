@@ -30,7 +30,8 @@ public static class HeadlessAutoplay
         world.Step();
     }
 
-    public static bool IsOver(EliminateManager board) => board.IsOverWin || board.Hooks.IsPlayerDead();
+    public static bool IsOver(EliminateManager board) =>
+        board.IsOverWin || board.Hooks.IsPlayerDead() || board.GameController.GetComponent<AutoPlayer>() is { GaveUp: true };
 
     /// <summary>Player turns finished: the current one counts once the player can no longer act in it.</summary>
     public static int Played(EliminateManager board) =>

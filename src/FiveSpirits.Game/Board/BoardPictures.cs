@@ -5,11 +5,8 @@ namespace FiveSpirits.Game;
 /// <summary>Which picture a piece shows, by kind, id and block HP.</summary>
 public static class BoardPictures
 {
-    public const string SpritesBoardElementPath = "Sprites/Game/BoardElement/";
-    public const string SpritesElementPath = "Sprites/Game/Element/";
-
-    /// <summary>Turns a resource path into a sprite; null while no resource store is up (logic tests).</summary>
-    public static Func<string, Sprite?> Loader { get; set; } = _ => null;
+    public const string SpritesBoardElementPath = ConstString.SpritesBoardElementPath;
+    public const string SpritesElementPath = ConstString.SpritesElementPath;
 
     public static string Ordinary(int id) => SpritesBoardElementPath + id;
 
@@ -20,5 +17,6 @@ public static class BoardPictures
 
     public static string Other(string spritePath) => SpritesElementPath + "Element" + spritePath;
 
-    public static Sprite? Load(string path) => Loader(path);
+    /// <summary>The sprite at a resource path; none while the world has no resource store.</summary>
+    public static Sprite? Load(string path) => World.Current?.GetService<ResourceStore>()?.LoadSprite(path);
 }

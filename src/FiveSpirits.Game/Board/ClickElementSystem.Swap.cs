@@ -26,8 +26,6 @@ public sealed partial class ClickElementSystem
         LastSelectBall = null;
         IsDrag = false;
         IsSwapping = true;
-        _swapA = item1;
-        _swapB = item2;
         if (Controller.IsCanEmptyMove || eliminateManager.CheckCanEliminate())
         {
             Tasks.AddTimeTask(eliminateManager.EndEliminateHandleWithMove, 0.1, -1);
@@ -48,8 +46,6 @@ public sealed partial class ClickElementSystem
     public void EndSwapLock()
     {
         IsSwapping = false;
-        _swapA = null;
-        _swapB = null;
     }
 
     private void ClearSelection()
@@ -59,7 +55,4 @@ public sealed partial class ClickElementSystem
         CurrentSelectBall = null;
         LastSelectBall = null;
     }
-
-    /// <summary>The two pieces of the swap under way, for the bot and the tests.</summary>
-    public (Element? A, Element? B) SwapPieces => (_swapA, _swapB);
 }

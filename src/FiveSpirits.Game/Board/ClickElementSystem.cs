@@ -9,9 +9,6 @@ public sealed partial class ClickElementSystem(EliminateManager eliminateManager
     public const int LongPressTaskId = 1;
     public const int DraggedOrder = 500;
 
-    private Element? _swapA;
-    private Element? _swapB;
-
     public bool IsSelectBall { get; private set; }
 
     public Element? LastSelectBall { get; private set; }

@@ -30,10 +30,9 @@ public sealed class CreateElementSystem
 
     public Node CreateBaseElementInPos(Vector2 pos)
     {
-        var world = ElementHolder?.World ?? World.Current;
-        var node = world.CreateNode("Element", ElementHolder);
-        new ElementTemplate().Build(node);
-        return node;
+        var parent = ElementHolder ?? throw new InvalidOperationException("the piece factory has no holder: Init was not called");
+        return GameManager.Instance?.CreateItemInParent(ConstString.PrefabsElementPath, parent)
+            ?? throw new InvalidOperationException("the piece template \"" + ConstString.PrefabsElementPath + "\" is not registered");
     }
 
     public static ElementInfo CreateBlockElementInfo(int value) =>

@@ -15,7 +15,7 @@ public sealed partial class Element : IPointerDownHandler, IDragHandler, IPointe
             board.Hooks.UseSkill(this);
             return;
         }
-        if (!board.Hooks.IsPointerOverUi()) board.ClickElementSystem.ClickBall(this);
+        if (!board.Hooks.IsPointerOverUi(eventData.Position)) board.ClickElementSystem.ClickBall(this);
     }
 
     public void OnDrag(PointerEventData eventData) => Board?.ClickElementSystem.DragElement();
@@ -23,7 +23,7 @@ public sealed partial class Element : IPointerDownHandler, IDragHandler, IPointe
     public void OnPointerUp(PointerEventData eventData)
     {
         if (Board is not { } board) return;
-        if (GameController.CurrentMapId == 101 && board.Hooks.IsPointerOverUi()) board.ClickElementSystem.CancelSelectElement();
+        if (GameController.CurrentMapId == 101 && board.Hooks.IsPointerOverUi(eventData.Position)) board.ClickElementSystem.CancelSelectElement();
         else board.ClickElementSystem.EndDrag();
     }
 }

@@ -49,7 +49,6 @@ public static class BattleBoardSetup
     public static GameController StartBattle(GameController controller)
     {
         var root = GameManager.Instance!;
-        if (root.World.GetService<ResourceStore>() is { } store) BoardPictures.Loader = store.LoadSprite;
         controller.Init();
         root.elementManager.EnterBattleBoard(controller.ElementHolder);
         controller.CreateInitBoard();

@@ -24,6 +24,15 @@ public partial class ElementManager
         foreach (var (boardId, elementId) in slots) BoardElementIDToElementInfoIDList.Add(new Vector2(boardId, elementId));
     }
 
+    /// <summary>The battle screen opened: a fresh piece factory on the battle root's holder (the cards follow).</summary>
+    public void EnterMainGamePanel()
+    {
+        if (GameController.Instance is { } battle) EnterBattleBoard(battle.ElementHolder);
+    }
+
+    /// <summary>The battle screen closed: the board-id map is dropped until the main menu is left again.</summary>
+    public void ExitMainGamePanel() => ExitBattleBoard();
+
     public void EnterBattleBoard(Node elementHolder)
     {
         ElementHolder = elementHolder;

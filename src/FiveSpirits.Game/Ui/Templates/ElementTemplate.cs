@@ -5,16 +5,13 @@ namespace FiveSpirits.Game;
 /// <summary>The board piece: icon, overlays and a cell-sized hit box; the release probe knows pieces by the "Ele" name.</summary>
 public sealed class ElementTemplate : IGameTemplate
 {
-    public const string TemplatePath = "Prefabs/Game/Element";
-
     /// <summary>Draw orders: the board's own pieces sit low so dragged pieces (500) and effects pass over them.</summary>
     public const int IconOrder = 10;
 
-    public string Path => TemplatePath;
+    public string Path => ConstString.PrefabsElementPath;
 
     public void Build(Node root)
     {
-        root.Name = "Element";
         AddPicture(root, "Mask", BoardPictures.SpritesElementPath + "Mask", IconOrder - 1);
         AddSprite(root, "ElementIcon", IconOrder);
         AddPicture(root, "MoveTip", BoardPictures.SpritesElementPath + "MoveTip", IconOrder + 3);

@@ -161,3 +161,24 @@ public class SwapInputTests
         Assert.Equal(new System.Numerics.Vector3(0, 1.5f, 0), a.Node.LocalPosition);
     }
 }
+
+public class SwapInputUnderUiTests
+{
+    [Fact]
+    public void A_press_over_a_UI_control_selects_no_piece()
+    {
+        using var f = BoardFixture.ForStage(5, 3);
+        f.Advance(3.1);
+        var canvas = SceneParts.AddCanvas(f.World, "Cover", 50);
+        SceneParts.AddLayer(f.World, canvas, "Img_Cover").AddComponent<FiveSpirits.Engine.Image>();
+        f.Tap(2, 2);
+        Assert.False(f.Input.IsSelectBall);
+        // A press handed straight to the piece (as the bot does) is refused as well.
+        var data = new FiveSpirits.Engine.PointerEventData { Position = f.ScreenOf(2, 2) };
+        f.At(2, 2).OnPointerDown(data);
+        Assert.False(f.Input.IsSelectBall);
+        f.World.DestroyImmediate(canvas);
+        f.At(2, 2).OnPointerDown(data);
+        Assert.True(f.Input.IsSelectBall);
+    }
+}

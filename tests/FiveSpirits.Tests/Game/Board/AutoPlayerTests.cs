@@ -1,0 +1,30 @@
+using FiveSpirits.Game;
+using FiveSpirits.Tests.Fixtures;
+
+namespace FiveSpirits.Tests.Game.Board;
+
+public class AutoPlayerTests
+{
+    [Fact]
+    public void The_bot_plays_the_longest_formation_first()
+    {
+        // Moving (2,0) up into the gap of the 2s makes a row of five.
+        using var f = new BoardFixture(1, "4 5 4 1 5", "2 2 1 2 2", "5 4 2 5 4");
+        var move = MoveChooser.Best(f.Board)!.Value;
+        Assert.Equal(5, move.Size);
+        Assert.Equal(new(2, 0), move.A.Pos);
+        Assert.Equal(new(2, 1), move.B.Pos);
+    }
+
+    [Fact]
+    public void On_a_board_where_no_swap_can_ever_match_the_bot_gives_up_instead_of_hanging()
+    {
+        using var f = new BoardFixture(1, "1 2 3", "B # B");
+        f.Controller.turnStage = TurnStageType.PlayerCanHandle;
+        var bot = f.Controller.Node.AddComponent<AutoPlayer>();
+        HeadlessAutoplay.RunTurns(f.World, f.Clock, 5, maxGameSeconds: 30);
+        Assert.True(bot.GaveUp);
+        Assert.Equal(AutoPlayer.MaxFruitlessReshuffles, f.Board.Stats.Reshuffles);
+        Assert.True(f.Clock.Now < 1, "gave up after " + f.Clock.Now + " s");
+    }
+}
