@@ -35,7 +35,7 @@ internal sealed class AssetSink(string root)
             files.Add(path + ".json");
         }
         _entries.Add(new ManifestEntry(path, pixelsPerUnit is null ? "sprite" : "sprite+data", group, bitmap.Width, bitmap.Height, 1, files));
-        _contacts.Add(new ContactItem(path, ContactItem.Thumb(bitmap), bitmap.Width, bitmap.Height));
+        _contacts.Add(new ContactItem(path, group, ContactItem.Thumb(bitmap), bitmap.Width, bitmap.Height));
         bitmap.Dispose();
     }
 
@@ -49,7 +49,7 @@ internal sealed class AssetSink(string root)
         SheetJson.Write(FileOf(path, ".json"), pixelsPerUnit, slices, frameRate, loop);
         var kind = frameRate is null ? "sheet" : "clip";
         _entries.Add(new ManifestEntry(path, kind, group, frames[0].Width, frames[0].Height, frames.Count, [path + ".png", path + ".json"]));
-        _contacts.Add(new ContactItem(path, ContactItem.Thumb(sheet), sheet.Width, sheet.Height));
+        _contacts.Add(new ContactItem(path, group, ContactItem.Thumb(sheet), sheet.Width, sheet.Height));
         sheet.Dispose();
         foreach (var frame in frames) frame.Dispose();
     }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace FiveSpirits.AssetGen;
 
 /// <summary>A picture as the contact sheet shows it: at its size, big ones scaled down.</summary>
-internal sealed record ContactItem(string Path, SKBitmap Thumbnail, int Width, int Height)
+internal sealed record ContactItem(string Path, string Group, SKBitmap Thumbnail, int Width, int Height)
 {
     private const int MaxSide = 300;
 

@@ -2,32 +2,44 @@ using SkiaSharp;
 
 namespace FiveSpirits.AssetGen;
 
-/// <summary>One PNG with every picture and its path, for review (kept outside the resource folder).</summary>
+/// <summary>
+/// One PNG with every picture and its path, grouped by family, for review (kept outside the
+/// resource folder). The board pieces are shown once more in grey, to check they read without colour.
+/// </summary>
 internal static class ContactSheet
 {
     private const int Width = 2400;
     private const int Pad = 14;
     private const int Label = 30;
+    private const int Header = 40;
 
     public static void Write(string file, IReadOnlyList<ContactItem> items)
     {
-        var layout = Layout(items, out var height);
+        var grey = items.Where(i => i.Group == "board" && i.Path.Contains("BoardElement", StringComparison.Ordinal))
+            .Select(i => i with { Group = "board without colour" }).ToList();
+        var all = items.Concat(grey).ToList();
+        var groups = all.Select(i => i.Group).Distinct().ToList();
+        var layout = Layout(all, groups, out var headers, out var height);
         using var bitmap = Art.NewBitmap(Width, height);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(new SKColor(0x30, 0x2E, 0x3A));
             using var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans Condensed"), 12);
+            using var title = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold), 22);
             using var text = Art.Fill(new SKColor(0xEE, 0xEA, 0xF4));
+            using var gold = Art.Fill(Palette.Gold);
             using var checker = Checker();
-            for (var i = 0; i < items.Count; i++)
+            foreach (var (group, y) in headers) canvas.DrawText(group, Pad, y + 28, SKTextAlign.Left, title, gold);
+            for (var i = 0; i < all.Count; i++)
             {
                 var (x, y) = layout[i];
-                var item = items[i];
+                var item = all[i];
                 var t = item.Thumbnail;
                 canvas.DrawRect(new SKRect(x, y, x + t.Width, y + t.Height), checker);
-                canvas.DrawBitmap(t, x, y);
-                var name = item.Path;
-                canvas.DrawText(Shorten(name), x, y + t.Height + 13, SKTextAlign.Left, font, text);
+                using var paint = new SKPaint();
+                if (item.Group == "board without colour") paint.ColorFilter = Greyscale();
+                canvas.DrawBitmap(t, x, y, paint);
+                canvas.DrawText(Shorten(item.Path), x, y + t.Height + 13, SKTextAlign.Left, font, text);
                 canvas.DrawText(item.Width + "x" + item.Height, x, y + t.Height + 26, SKTextAlign.Left, font, text);
             }
             canvas.Flush();
@@ -35,6 +47,14 @@ internal static class ContactSheet
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         PngWriter.Write(file, bitmap);
     }
+
+    private static SKColorFilter Greyscale() => SKColorFilter.CreateColorMatrix(
+    [
+        0.3f, 0.59f, 0.11f, 0, 0,
+        0.3f, 0.59f, 0.11f, 0, 0,
+        0.3f, 0.59f, 0.11f, 0, 0,
+        0, 0, 0, 1, 0,
+    ]);
 
     private static string Shorten(string path) => path.Length <= 34 ? path : "…" + path[^33..];
 
@@ -50,24 +70,34 @@ internal static class ContactSheet
         return new SKPaint { Shader = SKShader.CreateBitmap(tile, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat) };
     }
 
-    private static List<(int X, int Y)> Layout(IReadOnlyList<ContactItem> items, out int height)
+    /// <summary>Places items group by group, each group opening a new row under its heading.</summary>
+    private static (int X, int Y)[] Layout(List<ContactItem> items, List<string> groups, out List<(string, int)> headers, out int height)
     {
-        var result = new List<(int, int)>();
-        int x = Pad, y = Pad, row = 0;
-        foreach (var item in items)
+        var result = new (int, int)[items.Count];
+        headers = [];
+        var y = Pad;
+        foreach (var group in groups)
         {
-            var w = Math.Max(item.Thumbnail.Width, 236);
-            if (x + w > Width - Pad)
+            headers.Add((group, y));
+            y += Header;
+            int x = Pad, row = 0;
+            for (var i = 0; i < items.Count; i++)
             {
-                x = Pad;
-                y += row + Label + Pad;
-                row = 0;
+                if (items[i].Group != group) continue;
+                var w = Math.Max(items[i].Thumbnail.Width, 236);
+                if (x + w > Width - Pad)
+                {
+                    x = Pad;
+                    y += row + Label + Pad;
+                    row = 0;
+                }
+                result[i] = (x, y);
+                x += w + Pad;
+                row = Math.Max(row, items[i].Thumbnail.Height);
             }
-            result.Add((x, y));
-            x += w + Pad;
-            row = Math.Max(row, item.Thumbnail.Height);
+            y += row + Label + Pad;
         }
-        height = y + row + Label + Pad;
+        height = y;
         return result;
     }
 }

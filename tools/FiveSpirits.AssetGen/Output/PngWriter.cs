@@ -8,7 +8,8 @@ internal static class PngWriter
     public static void Write(string file, SKBitmap bitmap)
     {
         using var pixmap = bitmap.PeekPixels();
-        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9));
+        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))
+            ?? throw new InvalidOperationException("PNG encoding failed for " + file);
         using var stream = File.Create(file);
         data.SaveTo(stream);
     }

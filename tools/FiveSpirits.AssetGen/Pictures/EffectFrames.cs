@@ -114,6 +114,14 @@ internal static class EffectFrames
 
     public static void Storm(SKCanvas c, float t)
     {
+        // A violet flash lights the sky before the bolts fall.
+        var flash = Fade(t, 0.25f) * 0.55f;
+        using (var sky = Art.Fill(Palette.Violet.Light))
+        {
+            sky.Shader = SKShader.CreateRadialGradient(new(50, 30), 60,
+                [Palette.WithAlpha(Palette.Violet.Light, flash), Palette.WithAlpha(Palette.Violet.Base, 0)], SKShaderTileMode.Clamp);
+            c.DrawCircle(50, 30, 60, sky);
+        }
         var rng = new Rng(23);
         for (var k = 0; k < 3; k++)
         {
@@ -129,14 +137,14 @@ internal static class EffectFrames
                 bolt.LineTo(x, Math.Min(92, y));
             }
             if (!on) continue;
-            using var glow = Art.Stroke(Palette.WithAlpha(Palette.Violet.Light, 0.8f), 10);
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
+            using var glow = Art.Stroke(Palette.WithAlpha(Palette.Violet.Light, 0.85f), 14);
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             c.DrawPath(bolt, glow);
-            using var core = Art.Stroke(Palette.Elements[3].Light, 4);
+            using var core = Art.Stroke(Palette.Elements[3].Light, 6);
             c.DrawPath(bolt, core);
-            using var white = Art.Stroke(Palette.White, 1.5f);
+            using var white = Art.Stroke(Palette.White, 2.5f);
             c.DrawPath(bolt, white);
-            Ring(c, Math.Clamp((t - k * 0.2f) / 0.45f, 0, 1), Palette.Elements[3].Light, 2, 18, 4, x - 50, 42);
+            Ring(c, Math.Clamp((t - k * 0.2f) / 0.45f, 0, 1), Palette.Elements[3].Light, 3, 22, 5, x - 50, Math.Min(92, y));
         }
     }
 

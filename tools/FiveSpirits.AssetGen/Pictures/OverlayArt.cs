@@ -7,33 +7,32 @@ internal static class OverlayArt
 {
     public static SKBitmap Lock() => Art.Draw(Board.Cell, Board.Cell, c =>
     {
-        // Two crossed chains, then the padlock over them at the lower right.
-        foreach (var (x0, y0, x1, y1) in new[] { (14f, 20f, 136f, 130f), (136f, 20f, 14f, 130f) })
+        // Two crossed chains of a few bold links, then a big padlock at the lower right.
+        foreach (var (x0, y0, x1, y1) in new[] { (16f, 18f, 134f, 132f), (134f, 18f, 16f, 132f) })
         {
-            for (var i = 0; i <= 6; i++)
+            var angle = MathF.Atan2(y1 - y0, x1 - x0) * 180 / MathF.PI;
+            for (var i = 0; i <= 4; i++)
             {
-                var t = i / 6f;
-                var x = x0 + (x1 - x0) * t;
-                var y = y0 + (y1 - y0) * t;
+                var t = i / 4f;
                 c.Save();
-                c.Translate(x, y);
-                c.RotateDegrees(MathF.Atan2(y1 - y0, x1 - x0) * 180 / MathF.PI + (i % 2) * 90);
-                using var link = Art.RoundRect(-10, -6, 20, 12, 6);
-                using var ink = Art.Stroke(Palette.Ink, 7f);
-                using var steel = Art.Stroke(Palette.StoneLight, 3.5f);
+                c.Translate(x0 + (x1 - x0) * t, y0 + (y1 - y0) * t);
+                c.RotateDegrees(angle);
+                using var link = i % 2 == 0 ? Art.RoundRect(-17, -9, 34, 18, 9) : Art.RoundRect(-17, -4, 34, 8, 4);
+                using var ink = Art.Stroke(Palette.Ink, 9f);
+                using var steel = Art.Stroke(Palette.StoneLight, 4.5f);
                 c.DrawPath(link, ink);
                 c.DrawPath(link, steel);
                 c.Restore();
             }
         }
         using var shackle = new SKPath();
-        shackle.AddArc(new SKRect(88, 74, 122, 110), 180, 180);
-        Art.InkedStroke(c, shackle, Palette.StoneLight, 6f, 3f);
-        using var body = Art.RoundRect(82, 92, 46, 40, 8);
-        Art.Body(c, body, new Tone(Palette.Gold, Palette.GoldLight, Palette.GoldDark), 3.5f);
+        shackle.AddArc(new SKRect(84, 66, 124, 106), 180, 180);
+        Art.InkedStroke(c, shackle, Palette.StoneLight, 8f, 3.5f);
+        using var body = Art.RoundRect(76, 86, 56, 50, 10);
+        Art.Body(c, body, new Tone(Palette.Gold, Palette.GoldLight, Palette.GoldDark), 4.5f);
         using var hole = Art.Fill(Palette.Ink);
-        c.DrawCircle(105, 108, 5, hole);
-        c.DrawRect(103, 110, 4, 12, hole);
+        c.DrawCircle(104, 106, 6.5f, hole);
+        c.DrawRect(101, 108, 6, 16, hole);
     });
 
     public static SKBitmap Bubble() => Art.Draw(Board.Cell, Board.Cell, c =>
@@ -57,13 +56,18 @@ internal static class OverlayArt
         c.DrawPath(arc2, tint);
     });
 
-    /// <summary>White, so whatever colour the code tints it with shows plainly.</summary>
+    /// <summary>
+    /// Always drawn under the piece, so it is a faint white tile; being white, any tint the
+    /// development shortcut gives it shows as that colour.
+    /// </summary>
     public static SKBitmap Mask() => Art.Draw(Board.Cell, Board.Cell, c =>
     {
-        using var square = Art.RoundRect(6, 6, 138, 138, 22);
-        using var fill = Art.Fill(Palette.WithAlpha(SKColors.White, 0.55f));
+        using var square = Art.RoundRect(8, 8, 134, 134, 24);
+        using var fill = Art.Fill(SKColors.White);
+        fill.Shader = SKShader.CreateRadialGradient(new(75, 70), 90,
+            [Palette.WithAlpha(SKColors.White, 0.22f), Palette.WithAlpha(SKColors.White, 0.08f)], SKShaderTileMode.Clamp);
         c.DrawPath(square, fill);
-        using var rim = Art.Stroke(Palette.WithAlpha(SKColors.White, 0.9f), 4f);
+        using var rim = Art.Stroke(Palette.WithAlpha(SKColors.White, 0.3f), 3f);
         c.DrawPath(square, rim);
     });
 
