@@ -41,8 +41,21 @@ public sealed partial class GameManager : Component
         }
         Instance = this;
         Node.SurvivesSceneChange = true;
-        CreateManagers();
+        try
+        {
+            CreateManagers();
+        }
+        catch (TableFormatException e)
+        {
+            // A broken shipped table: say exactly what to fix, in the log and on screen, and go no further.
+            StartupFailure = e.Message;
+            Log.Error(e.Message);
+            StartupErrorScreen.Show(World, e.Message);
+        }
     }
+
+    /// <summary>Why start-up stopped (a broken table), or null when every manager came up.</summary>
+    public string? StartupFailure { get; private set; }
 
     protected override void OnDestroy()
     {
@@ -53,7 +66,7 @@ public sealed partial class GameManager : Component
     {
         if (Instance != this) return; // a refused second root, gone at the end of this frame
         TaskManager.Update();
-        CheckShortcuts();
+        if (StartupFailure is null) CheckShortcuts();
     }
 
     // Later managers read earlier ones (the skill and stage catalogues read the elements): the order is fixed.

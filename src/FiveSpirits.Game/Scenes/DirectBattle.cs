@@ -30,6 +30,7 @@ public static class DirectBattle
     public static bool EnterStage(World world, int stage)
     {
         var root = GameManager.Instance;
+        if (root?.StartupFailure is not null) return false; // already reported on screen and in the log
         var stages = root?.stageManager;
         var info = stages?.GetStageInfoByID(stage);
         if (root is null || stages is null || info is null)

@@ -19,8 +19,7 @@ public sealed class WindowSmokeTests
 
             Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Output);
             var lines = run.Output.Split('\n');
-            // Until the generated resource set is committed, the preloaded sounds and number sheets are reported missing.
-            Assert.DoesNotContain(lines, l => l.Contains("[error]") && !l.Contains("Resource not found"));
+            Assert.DoesNotContain(lines, l => l.Contains("[error]"));
             Assert.True(lines.Count(l => l.Contains("[warning]") && l.Contains("sound")) <= 1, run.Output);
             Assert.Equal(13, lines.Count(l => l.StartsWith("[message] 创建 ", StringComparison.Ordinal)));
             Assert.True(File.Exists(shot), "no screenshot\n" + run.Output);
