@@ -15,6 +15,7 @@ public sealed class BattleScene : IGameScene
     public void Build(World world)
     {
         SceneParts.AddCamera(world, new Color(0.08f, 0.09f, 0.14f));
+        SceneParts.AddBackdrop(world, "Sprites/UI/Background/Battle");
         BattleBoardSetup.Build(world);
     }
 }

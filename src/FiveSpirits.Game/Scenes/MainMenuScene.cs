@@ -15,6 +15,6 @@ public sealed class MainMenuScene : IGameScene
     public void Build(World world)
     {
         SceneParts.AddCamera(world, new Color(0.1f, 0.14f, 0.12f));
-        PlaceholderScreen.Build(world, "MainMenuScreen", new Color(0.15f, 0.3f, 0.25f), "五行之灵", "主菜单");
+        PlaceholderScreen.Build(world, "MainMenuScreen", new Color(0.15f, 0.3f, 0.25f), "五行之灵", "主菜单", "Sprites/UI/Background/MainMenu");
     }
 }

@@ -19,6 +19,20 @@ internal static class SceneParts
         return camera;
     }
 
+    /// <summary>
+    /// A full-screen picture behind everything of the world (the camera's view is 16 units high,
+    /// the backgrounds are 900 x 1600 at 100 px per unit, so they fill it exactly).
+    /// </summary>
+    public static SpriteRenderer AddBackdrop(World world, string path)
+    {
+        world.CreateNode<SpriteRenderer>("Backdrop", null, out var backdrop);
+        backdrop.Sprite = world.GetService<ResourceStore>()?.LoadSprite(path);
+        backdrop.SortingOrder = BackdropOrder;
+        return backdrop;
+    }
+
+    private const int BackdropOrder = -1000;
+
     public static Node AddCanvas(World world, string name, int sortingOrder, Node? parent = null)
     {
         var node = world.CreateNode(name, parent);

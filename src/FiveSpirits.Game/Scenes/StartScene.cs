@@ -14,7 +14,7 @@ public sealed class StartScene : IGameScene
     public void Build(World world)
     {
         SceneParts.AddCamera(world, new Color(0.1f, 0.12f, 0.2f));
-        var screen = PlaceholderScreen.Build(world, "StartScreen", new Color(0.16f, 0.22f, 0.36f), "五行之灵", "点击开始");
+        var screen = PlaceholderScreen.Build(world, "StartScreen", new Color(0.16f, 0.22f, 0.36f), "五行之灵", "点击开始", "Sprites/UI/Background/Start");
         var background = screen.Find("Img_Background")!;
         background.AddComponent<Button>().OnClick.AddListener(() => SceneManager.Of(world).LoadScene(MainMenuScene.Index));
     }
