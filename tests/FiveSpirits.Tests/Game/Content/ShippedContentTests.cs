@@ -35,7 +35,8 @@ public class ShippedContentTests
             Assert.True(levels.Select(l => l.Level).SequenceEqual(Enumerable.Range(1, stageCount)), $"element {element.ID}: levels 1..{stageCount}");
             Assert.NotNull(t.Skills.GetSkillInfoByID(element.CurrentSkillID));
             Assert.NotNull(t.Rewards.GetRewardInfoByID(element.CurrentRewardID));
-            Assert.InRange(element.PassiveTwoLevel, 1, stageCount);
+            Assert.All(new[] { element.PassiveOneLevel, element.SkillLevel, element.PassiveTwoLevel }, l => Assert.InRange(l, 1, stageCount));
+            Assert.Contains(element.CurrentLevel, levels.Select(l => l.Level));
             for (var i = 0; i < levels.Count; i++)
             {
                 var level = levels[i];
