@@ -70,6 +70,9 @@ public partial class UIManager
         if (OtherCanvas is not { IsDestroyed: false } canvas) return;
         // No camera is pinned: each scene brings its own, and the canvas follows the current main one.
         canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        // A screen canvas is placed by the screen, not by its node.
+        canvas.Node.LocalPosition = Vector3.Zero;
+        canvas.Node.LocalScale = Vector3.One;
     }
 
     public void SwitchOtherCanvasToWorld()
@@ -78,6 +81,18 @@ public partial class UIManager
         canvas.RenderMode = RenderMode.WorldSpace;
         var size = UICanvas?.GetComponent<RectTransform>()?.SizeDelta;
         if (size is { } s && canvas.Node.GetComponent<RectTransform>() is { } rect) rect.SizeDelta = s;
+        PlaceWhereTheCameraShowedIt(canvas);
         canvas.Node.LocalScale *= new Vector3(UIOffsetValue, UIOffsetValue, UIOffsetValue);
+    }
+
+    // Leaving camera mode keeps the canvas where that mode drew it: over the camera's whole view,
+    // one canvas unit per screen pixel. Left at the origin at scale 1 it would be a hundred times the view.
+    private static void PlaceWhereTheCameraShowedIt(Canvas canvas)
+    {
+        if ((canvas.WorldCamera ?? Camera.Main) is not { } camera) return;
+        var centre = camera.Node.Position;
+        canvas.Node.Position = new Vector3(centre.X, centre.Y, 0);
+        var unitsPerPixel = 2f * camera.OrthographicSize / canvas.World.Screen.Height;
+        canvas.Node.LocalScale = new Vector3(unitsPerPixel, unitsPerPixel, unitsPerPixel);
     }
 }

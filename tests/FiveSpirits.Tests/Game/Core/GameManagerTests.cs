@@ -84,6 +84,30 @@ public class GameManagerTests
         Assert.Equal(new Vector2(900, 1600), other.Node.GetComponent<RectTransform>()!.SizeDelta);
     }
 
+    [Theory]
+    [InlineData(false, RenderMode.WorldSpace)]
+    [InlineData(true, RenderMode.ScreenSpaceCamera)] // one long first frame: both switches due, the later one runs first
+    public void After_its_switches_the_tutorial_canvas_covers_the_screen_exactly(bool oneLongFrame, RenderMode mode)
+    {
+        using var game = new GameHarness();
+        var other = game.Root.uiManger.OtherCanvas!;
+
+        if (oneLongFrame)
+        {
+            game.Step(2.1);
+        }
+        else
+        {
+            game.Step(0.1);
+            game.Step(2);
+        }
+
+        Assert.Equal(mode, other.RenderMode);
+        var corners = other.Node.GetComponent<RectTransform>()!.GetWorldCorners().Select(other.CanvasToScreen).ToArray();
+        Assert.Equal(new Vector2(0, 0), corners[0], (a, b) => Vector2.Distance(a, b) < 0.01f);
+        Assert.Equal(new Vector2(900, 1600), corners[2], (a, b) => Vector2.Distance(a, b) < 0.01f);
+    }
+
     [Fact]
     public void Key_C_goes_back_to_the_start_scene_and_held_Q_reports_the_ui_under_the_pointer_every_frame()
     {
