@@ -114,10 +114,26 @@ public class SwapInputTests
     {
         var f = PlayerTurn();
         f.Controller.IsCanEmptyMove = true;
+        var unitTurns = 0;
+        f.Board.Hooks.UnitTurnStart = () => unitTurns++;
         Tap(f, f.At(1, 1));
         Tap(f, f.At(2, 1));
         f.Advance(0.11);
         Assert.Equal(TurnStageType.ElementEliminate_Fall_Filling, f.Controller.turnStage);
+        f.Advance(1);
+        Assert.Equal((1, 1), (f.Board.Stats.EliminateTurns, unitTurns));
+    }
+
+    [Fact]
+    public void A_press_while_a_skill_is_aimed_casts_it_and_selects_nothing()
+    {
+        var f = PlayerTurn();
+        Element? target = null;
+        f.Board.Hooks.IsUseSkillStatus = () => true;
+        f.Board.Hooks.UseSkill = e => target = e;
+        f.At(1, 1).OnPointerDown(new FiveSpirits.Engine.PointerEventData());
+        Assert.Same(f.At(1, 1), target);
+        Assert.False(f.Input.IsSelectBall);
     }
 
     [Fact]
