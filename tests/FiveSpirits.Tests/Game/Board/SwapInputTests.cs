@@ -150,6 +150,21 @@ public class SwapInputTests
     }
 
     [Fact]
+    public void A_press_cancelled_before_its_release_leaves_no_timer_for_the_next_tap()
+    {
+        var f = PlayerTurn();
+        f.Input.ClickBall(f.At(1, 1));
+        f.Advance(0.1);
+        f.Input.CancelSelectElement(); // a release over a UI control on the first map
+        var b = f.At(2, 1);
+        f.Input.ClickBall(b);
+        f.Advance(0.15);
+        Assert.False(f.Input.IsDrag);
+        f.Input.EndDrag();
+        Assert.Same(b, f.Input.LastSelectBall);
+    }
+
+    [Fact]
     public void A_drag_dropped_on_another_piece_swaps_them()
     {
         var f = PlayerTurn();
