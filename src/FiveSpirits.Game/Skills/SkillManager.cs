@@ -41,7 +41,6 @@ public partial class SkillManager
         var costMP = row.Int("魔法");
         var kind = row.Enum<ElementSkillType>("技能类型");
         var directed = row.IsTrue("指向性");
-        if (!row.Has("指向性")) throw row.Fail("指向性", "缺少此键");
         int range = 0, change = 0, target = 0;
         switch (kind)
         {

@@ -79,8 +79,8 @@ public sealed class TableRow
         throw Fail(key, "应为布尔值, 实际为 " + Show(value));
     }
 
-    /// <summary>True only for JSON true; anything else, or nothing, is false.</summary>
-    public bool IsTrue(string key) => _element.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.True;
+    /// <summary>A key that must be present; only JSON true is true, any other value is false.</summary>
+    public bool IsTrue(string key) => Get(key).ValueKind == JsonValueKind.True;
 
     /// <summary>A JSON string holding the exact name of a value of the enumeration.</summary>
     public T Enum<T>(string key, bool allowNumberText = false) where T : struct, System.Enum

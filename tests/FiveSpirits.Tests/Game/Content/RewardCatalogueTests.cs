@@ -56,6 +56,8 @@ public class RewardCatalogueTests
     [InlineData("\"效果值\":2}", "\"效果值\":null}", "具体效果[0].效果值")]
     [InlineData("\"发动时机\":\"TurnStart\"", "\"发动时机\":\"Turnstart\"", "具体效果[1].发动时机")]
     [InlineData("{\"作用对象\":\"Other\",", "{", "具体效果[0].作用对象")]
+    [InlineData(",\"大于需要个数\":true,\"作用对象\":\"Other\"", ",\"作用对象\":\"Other\"", "具体效果[1].大于需要个数")]
+    [InlineData(",\"是否引导\":true", "", "具体效果[5].是否引导")]
     public void ABrokenEntryStopsTheLoad(string from, string to, string key)
     {
         using var folder = new TableFolder().With("RewardInfo.json", Rewards.Replace(from, to));

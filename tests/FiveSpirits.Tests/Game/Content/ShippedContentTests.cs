@@ -35,7 +35,8 @@ public class ShippedContentTests
             Assert.True(levels.Select(l => l.Level).SequenceEqual(Enumerable.Range(1, stageCount)), $"element {element.ID}: levels 1..{stageCount}");
             Assert.NotNull(t.Skills.GetSkillInfoByID(element.CurrentSkillID));
             Assert.NotNull(t.Rewards.GetRewardInfoByID(element.CurrentRewardID));
-            Assert.InRange(element.PassiveTwoLevel, 1, stageCount);
+            Assert.All(new[] { element.PassiveOneLevel, element.SkillLevel, element.PassiveTwoLevel }, l => Assert.InRange(l, 1, stageCount));
+            Assert.Contains(element.CurrentLevel, levels.Select(l => l.Level));
             for (var i = 0; i < levels.Count; i++)
             {
                 var level = levels[i];
@@ -86,6 +87,71 @@ public class ShippedContentTests
         Assert.Contains(effects, e => e.elementSkillType != ElementSkillType.None);
         Assert.Contains(effects, e => e.SkillEffectAttrList.Count > 0);
         Assert.Equal(BoardElements.Length, BoardElements.Select(id => t.Elements.GetElementInfoByID(id)!.CurrentRewardID).Distinct().Count());
+    }
+
+    [Fact]
+    public void BoardIdsAndPieceEffectsNameWhatTheBoardHolds()
+    {
+        var t = new ShippedTables();
+        // Board ids 1 to 5 stand for the five elements on every board; anything else names no piece.
+        void BoardId(int id, string where) => Assert.True(id is >= 1 and <= 5, $"{where}: board id {id}");
+        foreach (var s in t.Skills.AllSkillInfoList)
+        {
+            var where = $"skill {s.SkillID}";
+            switch (s.skillType)
+            {
+                case ElementSkillType.CrossEliminate or ElementSkillType.SquareEliminate:
+                    Assert.True(s.Range >= 1, where + ": range");
+                    break;
+                case ElementSkillType.ElementChange:
+                    BoardId(s.ChangeElementIDInBoard, where);
+                    BoardId(s.TargetElementIDInBoard, where);
+                    Assert.NotEqual(s.ChangeElementIDInBoard, s.TargetElementIDInBoard);
+                    break;
+                case ElementSkillType.ElementEliminate:
+                    BoardId(s.ChangeElementIDInBoard, where);
+                    break;
+                case ElementSkillType.ElementAdd:
+                    BoardId(s.TargetElementIDInBoard, where);
+                    break;
+            }
+        }
+
+        foreach (var reward in t.Rewards.RewardInfoList)
+        foreach (var e in reward.RewardEffectList)
+        {
+            var where = $"reward {reward.ID}";
+            if (e.blessingCondition is BlessingCondition.EliminateElementID or BlessingCondition.BoardElementCount) BoardId(e.CheckElementID, where);
+            if (e.blessingCondition is BlessingCondition.TurnTimer or BlessingCondition.EliminateCount or BlessingCondition.BoardElementCount)
+                Assert.True(e.CheckElementCount >= 1, where + ": count");
+            if (e.otherSkillType != OtherSkillType.None) continue;
+            switch (e.elementSkillType)
+            {
+                case ElementSkillType.CrossEliminate or ElementSkillType.SquareEliminate:
+                    Assert.True(e.EliminateRange >= 1 && e.EffectCount >= 1, where + ": cross or square");
+                    break;
+                case ElementSkillType.ElementChange:
+                    BoardId(e.BeChangeElementID, where);
+                    BoardId(e.ChangeToElementID, where);
+                    break;
+                case ElementSkillType.ElementEliminate:
+                    BoardId(e.ChangeToElementID, where);
+                    break;
+                case ElementSkillType.ElementAdd:
+                    BoardId(e.ChangeToElementID, where);
+                    Assert.True(e.ChangeElmentCount >= 1, where + ": adding none");
+                    break;
+            }
+        }
+
+        foreach (var skill in t.UnitSkills.AllUnitSkillInfoList)
+        foreach (var e in skill.unitSkillEffectInfoList.Where(e => e.skillEffectObject == SkillEffectObject.Element))
+        {
+            var where = $"unit skill {skill.ID}";
+            Assert.True(e.elementSkillInfo.TargetElement == -1, where + ": aims at no piece");
+            Assert.True(e.elementSkillInfo.EffectElementCount is -2 or -1 or >= 1, where + ": touches no piece");
+            if (e.elementSkillInfo.elementSkillType == ElementSkillType.ToBlock) Assert.True(e.elementSkillInfo.BlockHP >= 1, where + ": block without hit points");
+        }
     }
 
     [Fact]
