@@ -46,6 +46,9 @@ public sealed class BattleHooks
 
     public Action CloseGuide { get; set; } = () => { };
 
+    /// <summary>Shows tutorial guide n (1 to 9) of the guide panel.</summary>
+    public Action<int> ShowGuide { get; set; } = _ => { };
+
     /// <summary>Wave index, number of waves, units left, unit creation pending: the win test's inputs.</summary>
     public Func<(int WaveIndex, int WaveCount, int UnitCount, bool IsCreateUnit)> WinState { get; set; } = () => (0, int.MaxValue, 0, false);
 

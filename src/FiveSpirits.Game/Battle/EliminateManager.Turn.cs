@@ -15,6 +15,7 @@ public sealed partial class EliminateManager
         playerManager.TurnCount += 1;
         Stats.Turns = playerManager.TurnCount;
         Hooks.UpdatePanel();
+        ShowTurnGuide();
         Hooks.ChoseRightBless(BlessingTiming.TurnStart);
         CheckIsGameWin();
         CalcUnitIsOverElement();

@@ -7,7 +7,8 @@ public sealed partial class ClickElementSystem
     /// <summary>
     /// What lies under a dragged piece: a short ray towards +x from where it was dropped, the
     /// piece's own box left out. A unit cancels; the last piece hit is the target, accepted when
-    /// it is ordinary and unlocked.
+    /// it is ordinary and unlocked. A drop across two cells must not keep the first piece's
+    /// acceptance for a later block or locked piece: the swap would move an obstacle.
     /// </summary>
     private (Element? Target, bool Accepted, bool OverUnit) ProbeUnder(Element dragged)
     {
@@ -18,7 +19,7 @@ public sealed partial class ClickElementSystem
             if (node.Name.StartsWith("Unit", StringComparison.Ordinal)) return (null, false, true);
             if (!node.Name.StartsWith("Ele", StringComparison.Ordinal)) continue;
             target = node.GetComponent<Element>();
-            if (target is { IsNormal: true, IsLocked: false }) accepted = true;
+            accepted = target is { IsNormal: true, IsLocked: false };
         }
         return (target, accepted, false);
     }

@@ -31,13 +31,19 @@ public sealed partial class ClickElementSystem
             Tasks.AddTimeTask(eliminateManager.EndEliminateHandleWithMove, 0.1, -1);
             return;
         }
-        Tasks.AddTimeTask(() => SwapBack(item1, item2, cell1), SwapTime, -1);
+        var cell2 = item1.Pos;
+        Tasks.AddTimeTask(() => SwapBack(item1, item2, cell1, cell2), SwapTime, -1);
     }
 
-    private void SwapBack(Element item1, Element item2, Vector2 cell1)
+    private void SwapBack(Element item1, Element item2, Vector2 cell1, Vector2 cell2)
     {
-        if (!item2.IsGone) item2.MoveToPos(item1.Pos, SwapTime);
-        if (!item1.IsGone) item1.MoveToPos(cell1, SwapTime);
+        // Undo only the swap itself: if something moved either piece meanwhile (a reshuffle, a piece
+        // taken off the board), moving them back would put two pieces on one cell.
+        if (!item1.IsGone && !item2.IsGone && item1.Pos == cell2 && item2.Pos == cell1)
+        {
+            item2.MoveToPos(item1.Pos, SwapTime);
+            item1.MoveToPos(cell1, SwapTime);
+        }
         // The lock lasts until the pieces are home, so a new selection never grabs one mid-glide.
         Tasks.AddTimeTask(EndSwapLock, SwapTime, -1);
     }

@@ -51,6 +51,9 @@ public sealed partial class ClickElementSystem(EliminateManager eliminateManager
         ball.PlaySelectAnimation();
         IsSelectBall = true;
         IsDrag = false;
+        // A press cancelled before its release (over a UI control) leaves its timer behind; it must
+        // not turn this press into a drag early.
+        Tasks.DeleteTimeTaskByID(LongPressTaskId);
         Tasks.AddTimeTask(() => IsDrag = true, 0.2, LongPressTaskId);
     }
 

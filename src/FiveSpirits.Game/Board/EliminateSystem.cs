@@ -16,7 +16,9 @@ public sealed partial class EliminateSystem
     public void EliminateElement()
     {
         var manager = _eliminateManager;
-        foreach (var formation in manager.FormationDic.Values)
+        // A blessing fired between formations may search the board again (a reshuffle does),
+        // which rebuilds the table; the formations found for this step are still the ones to clear.
+        foreach (var formation in manager.FormationDic.Values.ToArray())
         {
             var pieces = formation.SingleFormation;
             var first = pieces[0];

@@ -92,6 +92,18 @@ public class EliminationTests
     }
 
     [Fact]
+    public void A_blessing_that_reshuffles_between_formations_leaves_the_rest_to_be_eliminated()
+    {
+        var f = new BoardFixture(1, "3 4 3 4", "3 5 3 5", "3 3 3 4");
+        var mp = 0;
+        f.Board.Hooks.CardGetMP = (_, n) => mp += n;
+        f.Board.Hooks.ChoseRightBless = _ => f.Board.ResetBoardElement();
+        f.Board.CheckCanEliminate();
+        f.Board.EliminateSystem.EliminateElement();
+        Assert.Equal(10, mp);
+    }
+
+    [Fact]
     public void Element_effects_reach_units_by_cross_or_square()
     {
         var f = new BoardFixture(1, "4 5 4", "5 4 5", "2 2 2");
@@ -107,5 +119,57 @@ public class EliminationTests
         f.Board.EliminateSystem.EliminateElement();
         // Only (2,0) has (3,1) on its diagonal.
         Assert.Equal([(diagonal, 3)], hits);
+    }
+
+    /// <summary>A row of three of id 2 at (0..2, 0) on a six-wide board, its pieces given an element with one entry per kind.</summary>
+    private static (BoardFixture F, List<(object Unit, int AttackValue)> Hits) WithUnits(int id, int attackPoint, (object Unit, (int, int)[] Cells)[] units, params UnitSkillType[] kinds)
+    {
+        var f = new BoardFixture(1, "4 5 4 5 4 5", "5 4 5 4 5 4", "2 2 2 4 5 4");
+        var info = new ElementInfo(id, "", "", "", ElementType.Normal) { Range = 1, AttackPoint = attackPoint };
+        foreach (var kind in kinds) info.SkillEffectList.Add(new SkillEffectAttr { SkillEffectType = kind, Value = 3 });
+        foreach (var e in f.Board.ElementList.Where(e => e.BoardElementID == 2)) e.SetElement(info);
+        var hits = new List<(object, int)>();
+        f.Board.Hooks.UnitCells = () => units.Select(u => (u.Unit, (IReadOnlyList<(int, int)>)u.Cells));
+        f.Board.Hooks.SkillTakeEffectToUnit = (_, u) => hits.Add((u, f.Board.playerManager.AttackValue));
+        f.Board.CheckCanEliminate();
+        return (f, hits);
+    }
+
+    [Theory]
+    // Two columns right of the row's end: out of reach with Range 1, in reach once AttackRange adds 1 (once per entry).
+    [InlineData(UnitSkillType.EliminateDamage1, 0, 4, 0, 0)]
+    [InlineData(UnitSkillType.EliminateDamage1, 1, 4, 0, 2)]
+    // On the diagonal of (2,0): a cross does not reach it.
+    [InlineData(UnitSkillType.EliminateDamage1, 0, 3, 1, 0)]
+    public void Units_are_hit_once_per_entry_within_element_and_player_reach(UnitSkillType kind, int attackRange, int x, int y, int hits)
+    {
+        var (f, made) = WithUnits(222, 0, [(new object(), [(x, y)])], kind, kind);
+        f.Board.playerManager.AttackRange = attackRange;
+        f.Board.EliminateSystem.EliminateElement();
+        Assert.Equal(hits, made.Count);
+    }
+
+    [Theory]
+    [InlineData(UnitSkillType.EliminateDamage1, true)]
+    [InlineData(UnitSkillType.EliminateDamage2, true)]
+    [InlineData(UnitSkillType.Poison, false)]
+    public void Damage_goes_to_the_guarding_unit(UnitSkillType kind, bool redirected)
+    {
+        var near = new object();
+        var guard = new object();
+        var (f, hits) = WithUnits(222, 0, [(near, [(3, 0)]), (guard, [(5, 5)])], kind);
+        f.Board.Hooks.GuardUnit = () => guard;
+        f.Board.EliminateSystem.EliminateElement();
+        Assert.Equal([redirected ? guard : near], hits.Select(h => h.Unit));
+    }
+
+    [Fact]
+    public void Thunder_past_its_passive_adds_to_the_hits_of_its_own_formation_only()
+    {
+        var (f, hits) = WithUnits(223, 4, [(new object(), [(3, 0)])], UnitSkillType.EliminateDamage1);
+        f.Board.playerManager.AttackValue = 1;
+        f.Board.EliminateSystem.EliminateElement();
+        Assert.Equal([3], hits.Select(h => h.AttackValue));
+        Assert.Equal(1, f.Board.playerManager.AttackValue);
     }
 }

@@ -83,5 +83,14 @@ public class FillTests
             made.Add(f.Root.elementManager.CreateElementSystem!.CreateRandomEliminateElement(new(0, 9), 0).BoardElementID);
         Assert.All(made, id => Assert.InRange(id, 1, 3));
         Assert.Equal(3, made.Distinct().Count());
+        // A re-roll is not limited by the map.
+        var piece = f.At(0, 7);
+        var rerolled = new HashSet<int>();
+        for (var i = 0; i < 200; i++)
+        {
+            piece.ReCreate();
+            rerolled.Add(piece.BoardElementID);
+        }
+        Assert.Equal([1, 2, 3, 4, 5], rerolled.Order());
     }
 }

@@ -114,10 +114,26 @@ public class SwapInputTests
     {
         var f = PlayerTurn();
         f.Controller.IsCanEmptyMove = true;
+        var unitTurns = 0;
+        f.Board.Hooks.UnitTurnStart = () => unitTurns++;
         Tap(f, f.At(1, 1));
         Tap(f, f.At(2, 1));
         f.Advance(0.11);
         Assert.Equal(TurnStageType.ElementEliminate_Fall_Filling, f.Controller.turnStage);
+        f.Advance(1);
+        Assert.Equal((1, 1), (f.Board.Stats.EliminateTurns, unitTurns));
+    }
+
+    [Fact]
+    public void A_press_while_a_skill_is_aimed_casts_it_and_selects_nothing()
+    {
+        var f = PlayerTurn();
+        Element? target = null;
+        f.Board.Hooks.IsUseSkillStatus = () => true;
+        f.Board.Hooks.UseSkill = e => target = e;
+        f.At(1, 1).OnPointerDown(new FiveSpirits.Engine.PointerEventData());
+        Assert.Same(f.At(1, 1), target);
+        Assert.False(f.Input.IsSelectBall);
     }
 
     [Fact]
@@ -134,6 +150,21 @@ public class SwapInputTests
     }
 
     [Fact]
+    public void A_press_cancelled_before_its_release_leaves_no_timer_for_the_next_tap()
+    {
+        var f = PlayerTurn();
+        f.Input.ClickBall(f.At(1, 1));
+        f.Advance(0.1);
+        f.Input.CancelSelectElement(); // a release over a UI control on the first map
+        var b = f.At(2, 1);
+        f.Input.ClickBall(b);
+        f.Advance(0.15);
+        Assert.False(f.Input.IsDrag);
+        f.Input.EndDrag();
+        Assert.Same(b, f.Input.LastSelectBall);
+    }
+
+    [Fact]
     public void A_drag_dropped_on_another_piece_swaps_them()
     {
         var f = PlayerTurn();
@@ -145,6 +176,51 @@ public class SwapInputTests
         f.Input.EndDrag();
         Assert.Equal(new(2, 0), a.Pos);
         Assert.Equal(new(0, 2), target.Pos);
+    }
+
+    [Fact]
+    public void A_drag_dropped_across_a_piece_and_a_block_snaps_back_and_leaves_the_block()
+    {
+        var f = PlayerTurn("1 4 5 2", "5 2 B 5", "1 1 3 3");
+        var a = f.At(0, 2);
+        var block = f.At(2, 1);
+        f.Input.ClickBall(a);
+        f.Advance(0.3);
+        // Just short of the right edge of (1,1): the short ray reaches into the block's cell too.
+        a.Node.Position = f.At(1, 1).Node.Position + new System.Numerics.Vector3(0.33f, 0, 0);
+        f.Input.EndDrag();
+        Assert.False(f.Input.IsSelectBall);
+        Assert.Equal(new(0, 2), a.Pos);
+        Assert.Equal(new(2, 1), block.Pos);
+    }
+
+    [Fact]
+    public void A_drag_dropped_on_a_unit_snaps_back()
+    {
+        var f = PlayerTurn();
+        var a = f.At(0, 2);
+        var unit = f.World.CreateNode("Unit_1");
+        unit.Position = f.At(2, 0).Node.Position;
+        unit.AddComponent<FiveSpirits.Engine.BoxCollider2D>().Size = new(0.75f, 0.75f);
+        f.Step();
+        f.Input.ClickBall(a);
+        f.Advance(0.3);
+        a.Node.Position = unit.Position;
+        f.Input.EndDrag();
+        Assert.False(f.Input.IsSelectBall);
+        Assert.Equal(new(0, 2), a.Pos);
+        Assert.Equal(new(2, 0), f.At(2, 0).Pos);
+    }
+
+    [Fact]
+    public void A_board_reshuffled_before_an_unmatched_swap_is_undone_keeps_one_piece_per_cell()
+    {
+        var f = PlayerTurn("1 4 5 2 3", "5 2 4 5 1", "3 1 3 4 2", "2 5 1 3 5");
+        Tap(f, f.At(1, 1));
+        Tap(f, f.At(2, 1));
+        f.Board.ResetBoardElement();
+        f.Advance(1.3);
+        Assert.Equal(20, f.Board.ElementList.Select(e => e.Pos).Distinct().Count());
     }
 
     [Fact]

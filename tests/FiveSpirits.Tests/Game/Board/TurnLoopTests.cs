@@ -90,6 +90,21 @@ public class TurnLoopTests
         Assert.True(seen.Count > 1);
     }
 
+    [Theory]
+    [InlineData(101, false, "1 2")]
+    [InlineData(108, false, "6 7 8")]
+    [InlineData(101, true, "")]
+    public void Tutorial_guides_show_at_the_first_turns_until_their_stage_is_cleared(int mapId, bool cleared, string expected)
+    {
+        var f = new BoardFixture(4, "4 5 4", "5 4 5", "1 3 2");
+        f.Controller.CurrentMapInfo = new MapInfo { MapID = mapId };
+        f.Root.stageManager.GetStageInfoByID(mapId - 100)!.IsClear = cleared;
+        var shown = new List<int>();
+        f.Board.Hooks.ShowGuide = shown.Add;
+        for (var i = 0; i < 4; i++) f.Board.ChoseEliminateStart();
+        Assert.Equal(expected, string.Join(" ", shown));
+    }
+
     [Fact]
     public void The_win_is_declared_once_when_the_last_wave_is_cleared()
     {
