@@ -66,6 +66,7 @@ internal sealed class FiveSpiritsGame : XGame
     protected override void LoadContent()
     {
         _renderer = new FrameRenderer(GraphicsDevice, _font);
+        _input.WatchQuickPresses();
         if (_booting.Result is { } world) _world = world;
         else
         {
@@ -129,6 +130,7 @@ internal sealed class FiveSpiritsGame : XGame
     protected override void UnloadContent()
     {
         _renderer?.Dispose();
+        _input.Dispose();
         base.UnloadContent();
     }
 }

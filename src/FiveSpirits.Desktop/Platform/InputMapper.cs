@@ -6,11 +6,15 @@ using XKeys = Microsoft.Xna.Framework.Input.Keys;
 namespace FiveSpirits.Desktop;
 
 /// <summary>Turns mouse, touch and keyboard state into the Engine's pointer and keys, once per frame.</summary>
-internal sealed class InputMapper
+internal sealed class InputMapper : IDisposable
 {
     private static readonly (XKeys Host, Key Engine)[] KeyTable = BuildKeyTable();
 
     private bool _touchAvailable = true;
+    private PressLatch? _latch;
+
+    /// <summary>Starts watching for presses shorter than a frame; call once the window exists.</summary>
+    public void WatchQuickPresses() => _latch ??= new PressLatch();
 
     /// <summary>Which host key feeds which Engine key.</summary>
     public static IReadOnlyList<(XKeys Host, Key Engine)> KeyMap => KeyTable;
@@ -27,7 +31,9 @@ internal sealed class InputMapper
     {
         if (_touchAvailable && TryTouch(out var touch)) return touch;
         var mouse = Mouse.GetState();
-        return (mouse.X, mouse.Y, windowActive && mouse.LeftButton == ButtonState.Pressed);
+        // A press that came and went since the last frame still counts as held for this one frame.
+        var quickPress = _latch?.TakePress() ?? false;
+        return (mouse.X, mouse.Y, windowActive && (mouse.LeftButton == ButtonState.Pressed || quickPress));
     }
 
     private bool TryTouch(out (float X, float Y, bool Held) touch)
@@ -51,6 +57,8 @@ internal sealed class InputMapper
         }
         return false;
     }
+
+    public void Dispose() => _latch?.Dispose();
 
     private static (XKeys, Key)[] BuildKeyTable()
     {

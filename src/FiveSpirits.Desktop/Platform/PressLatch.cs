@@ -1,0 +1,89 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>
+/// Remembers a left press (mouse or touch) that went down and up again between two frames.
+/// Mouse state is polled once per frame, so a click shorter than a frame - a touchpad's
+/// tap-to-click sends press and release together - would otherwise never be seen. Watches
+/// the window system's event queue for button-down events; where that is not available the
+/// game simply relies on the polled state.
+/// </summary>
+internal sealed class PressLatch : IDisposable
+{
+    private const uint MouseButtonDown = 0x401;
+    private const uint FingerDown = 0x700;
+    private const int ButtonOffset = 16; // type, timestamp, windowID, which (4 bytes each), then the button
+    private const byte LeftButton = 1;
+
+    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2"];
+
+    // Kept in a field: the native side holds only a pointer to it.
+    private readonly EventFilter _filter;
+    private readonly AddEventWatch? _delete;
+    private int _presses;
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void AddEventWatch(EventFilter filter, IntPtr userData);
+
+    public PressLatch()
+    {
+        _filter = OnEvent;
+        if (!TryBind(out var add, out _delete)) return;
+        try
+        {
+            add!(_filter, IntPtr.Zero);
+            IsWatching = true;
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException or MarshalDirectiveException)
+        {
+            _delete = null;
+        }
+    }
+
+    public bool IsWatching { get; }
+
+    /// <summary>Whether a press went down since the last call.</summary>
+    public bool TakePress() => Interlocked.Exchange(ref _presses, 0) > 0;
+
+    public void Dispose()
+    {
+        if (IsWatching) _delete?.Invoke(_filter, IntPtr.Zero);
+    }
+
+    private int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    {
+        Record(sdlEvent);
+        return 1;
+    }
+
+    /// <summary>Counts the event if it is a left-button or finger press.</summary>
+    internal void Record(IntPtr sdlEvent)
+    {
+        var type = (uint)Marshal.ReadInt32(sdlEvent);
+        if (type == FingerDown || (type == MouseButtonDown && Marshal.ReadByte(sdlEvent, ButtonOffset) == LeftButton))
+            Interlocked.Increment(ref _presses);
+    }
+
+    private static bool TryBind(out AddEventWatch? add, out AddEventWatch? delete)
+    {
+        add = delete = null;
+        var host = typeof(Microsoft.Xna.Framework.Game).Assembly;
+        foreach (var name in LibraryNames)
+        {
+            if (!NativeLibrary.TryLoad(name, host, null, out var library)) continue;
+            if (NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var addAt)
+                && NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var deleteAt))
+            {
+                add = Marshal.GetDelegateForFunctionPointer<AddEventWatch>(addAt);
+                delete = Marshal.GetDelegateForFunctionPointer<AddEventWatch>(deleteAt);
+                return true;
+            }
+        }
+        return false;
+    }
+}
