@@ -33,6 +33,25 @@ public sealed class MonoGameAudioTests
     }
 
     [SkippableFact]
+    public void FinishedOneShotsGiveTheirVoicesBackSoALongBattleNeverFallsSilent()
+    {
+        UseNullSoundOutput();
+        var backend = MonoGameAudioBackend.Create(new World(new ManualClock()).Time);
+        Skip.If(backend is SilentAudioBackend, "the sound library could not start even on its null output");
+        var wav = WriteTone(Path.Combine(Directory.CreateTempSubdirectory("fivespirits-audio-").FullName, "blip.wav"), 0.01);
+        var clip = new AudioClip("blip", wav, 0.01f, 22050, 1);
+
+        // Far more one-shots than the sound library has voices, each left to end on its own.
+        for (var round = 0; round < 20; round++)
+        {
+            var voices = Enumerable.Range(0, 16).Select(_ => backend.Play(clip, 1f, loop: false)).ToList();
+            Assert.All(voices, v => Assert.True(v.IsPlaying, "a one-shot was dropped in round " + round));
+            Thread.Sleep(60);
+            Microsoft.Xna.Framework.FrameworkDispatcher.Update(); // what the game loop does every frame
+        }
+    }
+
+    [SkippableFact]
     public void AnUnreadableClipLogsOneErrorNamingItAndStaysSilent()
     {
         UseNullSoundOutput();
@@ -62,10 +81,10 @@ public sealed class MonoGameAudioTests
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeEnvironment(string name, string value, int overwrite);
 
-    private static string WriteTone(string path)
+    private static string WriteTone(string path, double seconds = 0.5)
     {
         const int rate = 22050;
-        var samples = new short[rate / 2];
+        var samples = new short[(int)(rate * seconds)];
         for (var i = 0; i < samples.Length; i++) samples[i] = (short)(8000 * Math.Sin(i * 2 * Math.PI * 440 / rate));
         using var w = new BinaryWriter(File.Create(path));
         w.Write("RIFF"u8);
