@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace FiveSpirits.Desktop;
@@ -17,8 +16,6 @@ internal sealed class PressLatch : IDisposable
     private const int ButtonOffset = 16; // type, timestamp, windowID, which (4 bytes each), then the button
     private const byte LeftButton = 1;
 
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2"];
-
     // Kept in a field: the native side holds only a pointer to it.
     private readonly EventFilter _filter;
     private readonly AddEventWatch? _delete;
@@ -33,10 +30,12 @@ internal sealed class PressLatch : IDisposable
     public PressLatch()
     {
         _filter = OnEvent;
-        if (!TryBind(out var add, out _delete)) return;
+        var add = SdlLibrary.Function<AddEventWatch>("SDL_AddEventWatch");
+        _delete = SdlLibrary.Function<AddEventWatch>("SDL_DelEventWatch");
+        if (add is null || _delete is null) return;
         try
         {
-            add!(_filter, IntPtr.Zero);
+            add(_filter, IntPtr.Zero);
             IsWatching = true;
         }
         catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException or MarshalDirectiveException)
@@ -67,23 +66,5 @@ internal sealed class PressLatch : IDisposable
         var type = (uint)Marshal.ReadInt32(sdlEvent);
         if (type == FingerDown || (type == MouseButtonDown && Marshal.ReadByte(sdlEvent, ButtonOffset) == LeftButton))
             Interlocked.Increment(ref _presses);
-    }
-
-    private static bool TryBind(out AddEventWatch? add, out AddEventWatch? delete)
-    {
-        add = delete = null;
-        var host = typeof(Microsoft.Xna.Framework.Game).Assembly;
-        foreach (var name in LibraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, host, null, out var library)) continue;
-            if (NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var addAt)
-                && NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var deleteAt))
-            {
-                add = Marshal.GetDelegateForFunctionPointer<AddEventWatch>(addAt);
-                delete = Marshal.GetDelegateForFunctionPointer<AddEventWatch>(deleteAt);
-                return true;
-            }
-        }
-        return false;
     }
 }
