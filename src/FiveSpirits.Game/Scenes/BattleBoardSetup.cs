@@ -28,22 +28,14 @@ public static class BattleBoardSetup
         world.CreateNode("SkillEffectHolder", root).LocalPosition = BoardOrigin;
         // The background spans the eight-column space; a narrower board shows one of the masks over the unused columns.
         var centre = BoardOrigin + new Vector3(3.5f, 3.5f, 0) * GameController.DefaultPosScale;
-        Picture(world, root, "BoardBG", "Sprites/Game/Board/BoardBG", BackgroundOrder).LocalPosition = centre;
+        SceneParts.AddPicture(world, root, "BoardBG", "Sprites/Game/Board/BoardBG", BackgroundOrder).Node.LocalPosition = centre;
         var masks = world.CreateNode("BGMaskHolder", root);
         masks.LocalPosition = centre;
-        for (var i = 1; i <= 3; i++) Picture(world, masks, "Mask" + i, "Sprites/Game/Board/BGMask" + i, BackgroundOrder + 1).SetActive(false);
+        for (var i = 1; i <= 3; i++) SceneParts.AddPicture(world, masks, "Mask" + i, "Sprites/Game/Board/BGMask" + i, BackgroundOrder + 1).Node.SetActive(false);
         return controller;
     }
 
     private const int BackgroundOrder = -10;
-
-    private static Node Picture(World world, Node parent, string name, string path, int order)
-    {
-        world.CreateNode<SpriteRenderer>(name, parent, out var sr);
-        sr.Sprite = world.GetService<ResourceStore>()?.LoadSprite(path);
-        sr.SortingOrder = order;
-        return sr.Node;
-    }
 
     /// <summary>The order the battle screen follows when it opens, for the board's part of it.</summary>
     public static GameController StartBattle(GameController controller)

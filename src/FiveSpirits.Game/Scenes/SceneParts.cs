@@ -23,12 +23,16 @@ internal static class SceneParts
     /// A full-screen picture behind everything of the world (the camera's view is 16 units high,
     /// the backgrounds are 900 x 1600 at 100 px per unit, so they fill it exactly).
     /// </summary>
-    public static SpriteRenderer AddBackdrop(World world, string path)
+    public static SpriteRenderer AddBackdrop(World world, string path) =>
+        AddPicture(world, null, "Backdrop", path, BackdropOrder);
+
+    /// <summary>A world sprite loaded from its resource path, drawn at the given order.</summary>
+    public static SpriteRenderer AddPicture(World world, Node? parent, string name, string path, int order)
     {
-        world.CreateNode<SpriteRenderer>("Backdrop", null, out var backdrop);
-        backdrop.Sprite = world.GetService<ResourceStore>()?.LoadSprite(path);
-        backdrop.SortingOrder = BackdropOrder;
-        return backdrop;
+        world.CreateNode<SpriteRenderer>(name, parent, out var picture);
+        picture.Sprite = world.GetService<ResourceStore>()?.LoadSprite(path);
+        picture.SortingOrder = order;
+        return picture;
     }
 
     private const int BackdropOrder = -1000;
