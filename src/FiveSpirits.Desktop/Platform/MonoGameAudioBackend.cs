@@ -32,6 +32,9 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
         }
     }
 
+    /// <summary>Sounds dropped because every voice of the sound library was busy.</summary>
+    internal int DroppedCount { get; private set; }
+
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
         if (Load(clip) is not SoundEffect sound) return SilentVoice.Instance;
@@ -45,6 +48,7 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
         }
         catch (Exception e) when (e is InstancePlayLimitException or InvalidOperationException)
         {
+            DroppedCount++;
             return SilentVoice.Instance; // too many voices at once: this one is dropped
         }
     }

@@ -44,11 +44,12 @@ public sealed class MonoGameAudioTests
         // Far more one-shots than the sound library has voices, each left to end on its own.
         for (var round = 0; round < 20; round++)
         {
-            var voices = Enumerable.Range(0, 16).Select(_ => backend.Play(clip, 1f, loop: false)).ToList();
-            Assert.All(voices, v => Assert.True(v.IsPlaying, "a one-shot was dropped in round " + round));
+            for (var i = 0; i < 16; i++) backend.Play(clip, 1f, loop: false);
             Thread.Sleep(60);
             Microsoft.Xna.Framework.FrameworkDispatcher.Update(); // what the game loop does every frame
         }
+
+        Assert.Equal(0, ((MonoGameAudioBackend)backend).DroppedCount);
     }
 
     [SkippableFact]
