@@ -46,7 +46,7 @@ internal static class DesktopHost
             {
                 var world = CreateWorld(options, out _);
                 if (!Boot(world, boot)) return null;
-                PicturePrefetch.Run(world);
+                world.SetService(PicturePrefetch.Run(world));
                 return world;
             }
             catch (Exception e)
