@@ -16,6 +16,7 @@ internal sealed class GameHarness : IDisposable
     {
         World = new World(Clock);
         World.SetService(new ResourceStore(_resources.Root));
+        World.SetService(new Prefs(Path.Combine(_resources.Root, Prefs.FileName)));
         World.GetSystem<EventSystem>(); // as the host does: pointer events from the first frame
         GameBoot.Start(World);
     }
