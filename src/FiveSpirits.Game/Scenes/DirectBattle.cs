@@ -41,6 +41,7 @@ public static class DirectBattle
         stages.CurrentStageInfo = info;
         stages.CurrentMapInfo = stages.GetMapInfoByID(info.MapID);
         root.elementManager.FillBoardElementMap([]);
+        root.elementManager.PossessInitialElementsIfNone();
         SceneManager.Of(world).LoadScene(BattleScene.SceneName);
         return true;
     }
