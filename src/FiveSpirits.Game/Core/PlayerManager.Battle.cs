@@ -1,12 +1,13 @@
 namespace FiveSpirits.Game;
 
-/// <summary>The player in a battle: HP and its defeat, the cards' MP, gold.</summary>
+/// <summary>The player in a battle: HP and its defeat, the cards' MP.</summary>
 public partial class PlayerManager
 {
     /// <summary>The battle begins: HP full at the owned elements' total, turn count 0.</summary>
     public void EnterMainGamePanel()
     {
-        var total = GameManager.Instance?.elementManager.TotalHP() ?? 0;
+        var total = 0;
+        foreach (var element in PossessElementInfoList) total += element.ElementHP;
         MaxHp = Math.Max(1, total);
         HP = MaxHp;
         TurnCount = 0;
@@ -28,13 +29,4 @@ public partial class PlayerManager
 
     /// <summary>Every card of the battle gains <paramref name="value"/> MP, capped at its skill's cost.</summary>
     public void GetMP(int value) => GameController.Instance?.eliminateManager?.Hooks.AllCardGetMP(value);
-
-    public void GetGold(int value)
-    {
-        Gold += value;
-        UpdateMainMenuPanel();
-    }
-
-    /// <summary>The main menu screens refresh their gold and elements; they plug in here.</summary>
-    partial void UpdateMainMenuPanel();
 }

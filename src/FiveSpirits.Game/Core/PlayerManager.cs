@@ -10,9 +10,6 @@ public partial class PlayerManager
 
     public string? Name;
 
-    /// <summary>The player's money; the save replaces the starting value.</summary>
-    public int Gold;
-
     public int BestCount;
 
     /// <summary>Turns played in the current battle.</summary>
@@ -57,7 +54,7 @@ public partial class PlayerManager
     /// <summary>Every start of the program begins from these values; the save later replaces the gold.</summary>
     public void InitData()
     {
-        Gold = 999;
+        Gold = InitialGold;
         BestCount = 0;
         TurnCount = 0;
         BaseAttackPoint = 0;

@@ -33,36 +33,6 @@ public partial class ElementManager
     /// <summary>The battle screen closed: the board-id map is dropped until the main menu is left again.</summary>
     public void ExitMainGamePanel() => ExitBattleBoard();
 
-    /// <summary>The player's HP in a battle: the sum of the owned elements' HP at their levels.</summary>
-    public int TotalHP()
-    {
-        var total = 0;
-        foreach (var element in PossessElementInfoList) total += element.ElementHP;
-        return total;
-    }
-
-    /// <summary>
-    /// A battle entered without any save read (a direct start) owns the initial save's elements at
-    /// their levels, so it is played with the strength a new player has.
-    /// </summary>
-    public void PossessInitialElementsIfNone()
-    {
-        if (PossessElementInfoList.Count > 0) return;
-        var text = ReadJsonDataManager.getTextForStreamingAssetsSaveFile("InitSave.json");
-        if (text.Length == 0) return;
-        try
-        {
-            using var doc = System.Text.Json.JsonDocument.Parse(text);
-            var ids = doc.RootElement.GetProperty("ElementIDList").EnumerateArray().Select(e => e.GetInt32()).ToList();
-            var levels = doc.RootElement.GetProperty("ElementLevelList").EnumerateArray().Select(e => e.GetInt32()).ToList();
-            LoadData(ids, levels);
-        }
-        catch (Exception e) when (e is System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
-        {
-            Log.Error("InitSave.json: " + e.Message);
-        }
-    }
-
     public void EnterBattleBoard(Node elementHolder)
     {
         ElementHolder = elementHolder;
