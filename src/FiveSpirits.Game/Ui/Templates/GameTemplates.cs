@@ -10,7 +10,10 @@ public static class GameTemplates
     [
         new AnimatorTemplate(),
         new CertainPanelTemplate(),
+        new DamageHudTemplate(),
         new ElementTemplate(),
         new TipPanelTemplate(),
+        new UnitSkillHudTemplate(),
+        new UnitTemplate(),
     ];
 }
