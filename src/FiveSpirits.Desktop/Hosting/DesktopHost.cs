@@ -94,6 +94,7 @@ internal static class DesktopHost
             Autoplay = options.Autoplay,
             Turns = options.Turns,
             Headless = options.Headless,
+            Speed = options.Speed,
         };
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         manualClock = options.Headless ? new ManualClock() : null;

@@ -21,4 +21,7 @@ internal sealed record DesktopOptions
     public bool NoVsync { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Battle speed 1, 2 or 4 for this run.</summary>
+    public int? Speed { get; init; }
 }

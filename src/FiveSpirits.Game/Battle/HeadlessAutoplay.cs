@@ -26,7 +26,7 @@ public static class HeadlessAutoplay
     /// <summary>One frame, the clock moved on to the next due task.</summary>
     public static void StepOnce(World world, ManualClock clock)
     {
-        clock.Advance(NextStep(clock));
+        clock.Advance(NextStep(world.Time));
         world.Step();
     }
 
@@ -37,12 +37,14 @@ public static class HeadlessAutoplay
     public static int Played(EliminateManager board) =>
         board.GameController.turnStage == TurnStageType.PlayerCanHandle ? board.playerManager.TurnCount - 1 : board.playerManager.TurnCount;
 
-    private static double NextStep(ManualClock clock)
+    /// <summary>Clock seconds to the next due task; tasks are timed on the game-speed clock.</summary>
+    private static double NextStep(GameTime time)
     {
         var tasks = GameManager.Instance?.TaskManager.taskTimeLst;
         if (tasks is null || tasks.Count == 0) return MinStep;
         var next = double.MaxValue;
         foreach (var t in tasks) next = Math.Min(next, t.destTime);
-        return Math.Clamp(next - clock.Now, MinStep, MaxStep);
+        var scale = time.TimeScale > 0 ? time.TimeScale : 1;
+        return Math.Clamp((next - time.ScaledRealtime) / scale, MinStep, MaxStep);
     }
 }
