@@ -7,7 +7,7 @@ internal static class OptionsParser
 {
     public const string Usage =
         "usage: FiveSpirits [--quit-after SECONDS] [--screenshot PATH] [--headless] [--seed N]\n" +
-        "                   [--stage N] [--autoplay] [--turns N] [--no-vsync] [--help]";
+        "                   [--stage N] [--autoplay] [--turns N] [--no-vsync] [--dev] [--help]";
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -27,6 +27,7 @@ internal static class OptionsParser
                 case "--headless": options = options with { Headless = true }; break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--no-vsync": options = options with { NoVsync = true }; break;
+                case "--dev": options = options with { Dev = true }; break;
                 case "--quit-after":
                     if (TryPositiveFloat(Value(), out var seconds)) options = options with { QuitAfter = seconds };
                     else error = "--quit-after needs a number of seconds above 0";

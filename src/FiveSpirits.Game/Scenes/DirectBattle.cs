@@ -41,7 +41,17 @@ public static class DirectBattle
         stages.CurrentStageInfo = info;
         stages.CurrentMapInfo = stages.GetMapInfoByID(info.MapID);
         root.elementManager.FillBoardElementMap([]);
-        SceneManager.Of(world).LoadScene(BattleScene.SceneName);
+        var scenes = SceneManager.Of(world);
+        void OnLoaded(string name, int index)
+        {
+            if (name != BattleScene.SceneName) return;
+            scenes.SceneLoaded -= OnLoaded;
+            // As the stage preparation does: the screen of the scene that was left goes, the battle screen comes.
+            root.uiManger.DestroyPanel(ConstString.MainMenuPanelName);
+            root.uiManger.CreateUIPanel(ConstString.MainGamePanelName);
+        }
+        scenes.SceneLoaded += OnLoaded;
+        scenes.LoadScene(BattleScene.SceneName);
         return true;
     }
 }
