@@ -7,10 +7,19 @@ namespace FiveSpirits.Desktop;
 internal sealed record DecodedPicture(int Width, int Height, XColor[] Pixels)
 {
     /// <exception cref="IOException">The file cannot be read.</exception>
-    /// <exception cref="InvalidOperationException">The file is not a picture the decoder knows.</exception>
+    /// <exception cref="InvalidOperationException">The file is not a picture the decoder knows; the message says why, as text.</exception>
     public static DecodedPicture Decode(string path)
     {
-        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        var bytes = File.ReadAllBytes(path);
+        ImageResult image;
+        try
+        {
+            image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException or ArgumentException or OverflowException)
+        {
+            throw new InvalidOperationException(Reason(e.Message, bytes.Length), e);
+        }
         var data = image.Data;
         var pixels = new XColor[image.Width * image.Height];
         for (var i = 0; i < pixels.Length; i++)
@@ -20,5 +29,16 @@ internal sealed record DecodedPicture(int Width, int Height, XColor[] Pixels)
             pixels[i] = new XColor((byte)(data[i * 4] * a / 255), (byte)(data[i * 4 + 1] * a / 255), (byte)(data[i * 4 + 2] * a / 255), a);
         }
         return new DecodedPicture(image.Width, image.Height, pixels);
+    }
+
+    /// <summary>
+    /// The decoder's reason as printable text: for a cut-short file it hands back a buffer of NUL
+    /// characters, which would land in the log as a run of zero bytes.
+    /// </summary>
+    internal static string Reason(string decoderMessage, int fileLength)
+    {
+        if (fileLength == 0) return "the file is empty";
+        var text = new string(decoderMessage.Where(c => !char.IsControl(c)).ToArray()).Trim();
+        return text.Length > 0 ? text : "damaged or cut-short picture data (" + fileLength + " bytes)";
     }
 }

@@ -16,6 +16,10 @@ public static class GameBoot
         SceneManager.Of(world).LoadScene(BootScene.SceneName);
     }
 
+    /// <summary>Why the game root of this world stopped at start-up (already on screen and in the log), or null.</summary>
+    public static string? StartupFailure(World world) =>
+        GameManager.Instance is { } root && root.World == world ? root.StartupFailure : null;
+
     /// <summary>The build list and the templates, without loading anything.</summary>
     public static void Register(World world)
     {

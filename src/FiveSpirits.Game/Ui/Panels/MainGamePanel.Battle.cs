@@ -12,6 +12,11 @@ public sealed partial class MainGamePanel
         hooks.UpdatePanel = UpdatePanel;
         hooks.ShowExtraTurn = ShowExtraTurn;
         hooks.GameWin = ShowGameWin;
+        hooks.GameOver = ShowGameOver;
+        hooks.ShowUnitAttackTip = () => StageProgressPanel?.ShowUnitAttackTip();
+        var audio = GameManager.Instance!.audioManager;
+        hooks.PlayBackgroundMusic = audio.PlayBackgroundMusicByDic;
+        hooks.StopBackgroundMusic = audio.StopBGMusic;
     }
 
     /// <summary>The victory panel, unless the battle already has its result.</summary>
@@ -29,23 +34,10 @@ public sealed partial class MainGamePanel
 
     public bool HasResult => GameWinPanel is { HasShown: true } || GameOverPanel is { HasShown: true };
 
-    /// <summary>The development switch's instant win: the stage's gold, the fanfare, the panel.</summary>
-    public void DevWin()
-    {
-        if (HasResult || GameManager.Instance is not { } root) return;
-        if (root.stageManager.CurrentStageInfo is { } stage) root.playerManager.GetGold(stage.RewardGold);
-        root.audioManager.PlaySound(ConstString.SEFirework);
-        root.audioManager.PlaySound(ConstString.SEVictory);
-        root.audioManager.StopBGMusic();
-        ShowGameWin();
-    }
+    /// <summary>The development switch's instant win and loss go the battle's own way, so the result stands once.</summary>
+    public void DevWin() => gameController?.eliminateManager?.DeclareWin();
 
-    public void DevLose()
-    {
-        if (HasResult || GameManager.Instance is not { } root) return;
-        root.audioManager.PlaySound(ConstString.SEDefeat);
-        ShowGameOver();
-    }
+    public void DevLose() => gameController?.eliminateManager?.GameOver();
 
     // The shipped screen's development controls act only in a development run.
     private void BindDevelopmentControls()

@@ -34,7 +34,7 @@ public sealed partial class MainGamePanel
     /// <summary>The number of waves of the stage being played.</summary>
     private static int WaveCount => GameManager.Instance?.stageManager.CurrentStageInfo?.WaveInfoList.Count ?? 0;
 
-    private int CurrentWaveIndex => gameController?.eliminateManager?.Hooks.WinState().WaveIndex ?? 0;
+    private static int CurrentWaveIndex => GameManager.Instance?.stageManager.StageCreateUnitSystem?.WaveIndex ?? -1;
 
     /// <summary>One marker and one separator per wave of the stage, spread over the bar; the rest hidden.</summary>
     public void UpdateWaveShow()
@@ -59,12 +59,14 @@ public sealed partial class MainGamePanel
     /// <summary>Turn counter, wave bar and HP, refreshed after every change the battle reports.</summary>
     public override void UpdatePanel()
     {
-        UpdateTurnCount(GameManager.Instance?.playerManager.TurnCount ?? 0);
-        var n = WaveCount;
-        if (Img_WaveCount is not null) Img_WaveCount.FillAmount = WaveFill(CurrentWaveIndex, n);
+        if (GameManager.Instance?.playerManager is not { } player) return;
+        UpdateTurnCount(player.TurnCount);
+        if (Img_WaveCount is not null) Img_WaveCount.FillAmount = WaveFill(CurrentWaveIndex, WaveCount);
+        if (Tex_HP is not null) Tex_HP.Content = player.HP + "/" + player.MaxHp;
+        if (Img_HP is not null) Img_HP.FillAmount = HPFill(player.HP, player.MaxHp);
     }
 
-    /// <summary>Shown waves over all waves; a stage without waves shows a full bar.</summary>
+    /// <summary>Waves reached over all waves (none before the first); a stage without waves shows a full bar.</summary>
     public static float WaveFill(int waveIndex, int waveCount) =>
         waveCount <= 0 ? 1f : Math.Clamp(Math.Min(waveIndex + 1, waveCount) / (float)waveCount, 0f, 1f);
 

@@ -108,6 +108,8 @@ public sealed partial class MainGamePanel : BasePanel
         root.CancelMainLineDelayQuests();
         StageProgressPanel?.PutTipBack();
         root.elementManager.ExitMainGamePanel();
+        root.unitManager.ExitMainGamePanel();
+        root.stageManager.ExitMainGamePanel();
         if (gameController?.eliminateManager is { } board) board.Hooks.CloseGuide();
     }
 }
