@@ -54,7 +54,7 @@ internal static class DesktopHost
                     bootFailure = BadOptions;
                     return null;
                 }
-                PicturePrefetch.Run(world);
+                world.SetService(PicturePrefetch.Run(world));
                 return world;
             }
             catch (Exception e)

@@ -4,7 +4,7 @@ namespace FiveSpirits.Game;
 
 /// <summary>
 /// How the host starts the game: every template and scene of this assembly registered, then the
-/// boot scene loaded. Templates are found by reflection, so adding one is adding a class.
+/// boot scene loaded. A new template goes into <see cref="GameTemplates"/>.
 /// </summary>
 public static class GameBoot
 {
@@ -34,18 +34,6 @@ public static class GameBoot
 
     private static void RegisterTemplates(TemplateRegistry registry)
     {
-        var kinds = typeof(GameBoot).Assembly.GetTypes()
-            .Where(t => typeof(IGameTemplate).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-            .OrderBy(t => t.FullName, StringComparer.Ordinal);
-        foreach (var kind in kinds)
-        {
-            if (kind.GetConstructor(Type.EmptyTypes) is null)
-            {
-                Log.Error("Template " + kind.Name + " needs a constructor without arguments");
-                continue;
-            }
-            var template = (IGameTemplate)Activator.CreateInstance(kind)!;
-            registry.Register(template.Path, template.Build);
-        }
+        foreach (var template in GameTemplates.All) registry.Register(template.Path, template.Build);
     }
 }
