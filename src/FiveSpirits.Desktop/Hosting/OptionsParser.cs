@@ -10,7 +10,7 @@ internal static class OptionsParser
     public const string Usage =
         "usage: FiveSpirits [--quit-after SECONDS] [--screenshot PATH] [--headless] [--seed N]\n" +
         "                   [--stage N] [--autoplay] [--turns N] [--speed 1|2|4]\n" +
-        "                   [--no-vsync] [--help]";
+        "                   [--no-vsync] [--dev] [--help]";
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -30,6 +30,7 @@ internal static class OptionsParser
                 case "--headless": options = options with { Headless = true }; break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--no-vsync": options = options with { NoVsync = true }; break;
+                case "--dev": options = options with { Dev = true }; break;
                 case "--quit-after":
                     error = Seconds(name, Value(), out var seconds);
                     if (error is null) options = options with { QuitAfter = seconds };
