@@ -70,17 +70,19 @@ public class FillTests
 
     [Theory]
     // Falling: both neighbours are obstacles with a free cell under each; the right-down move comes first.
-    [InlineData(false, new[] { "B 4 B", ". 5 ." })]
-    [InlineData(false, new[] { "1L 4 #", ". 5 ." })]
+    [InlineData(false, new[] { "B 4 B", ". 5 ." }, 2, 0)]
+    [InlineData(false, new[] { "1L 4 #", ". 5 ." }, 2, 0)]
+    // Falling: an empty neighbour cell is no obstacle, so nothing falls aside.
+    [InlineData(false, new[] { ". 4 .", ". 5 ." }, 1, 1)]
     // Sliding: both neighbour cells are empty; right-down first as well.
-    [InlineData(true, new[] { ". 4 .", ". 5 ." })]
-    public void With_both_diagonals_free_a_piece_goes_right_down(bool sliding, string[] rows)
+    [InlineData(true, new[] { ". 4 .", ". 5 ." }, 2, 0)]
+    public void The_piece_in_the_middle_moves_down_a_diagonal_right_first(bool sliding, string[] rows, int x, int y)
     {
         var f = new BoardFixture(3, rows);
         var piece = f.At(1, 1);
         if (sliding) f.Board.FillElementSystem.SildeFallDown();
         else f.Board.FillElementSystem.FallBall();
-        Assert.True(new Vector2(2, 0) == piece.Pos, "the piece went to " + piece.Pos + ", not right-down to <2, 0>");
+        Assert.True(new Vector2(x, y) == piece.Pos, $"the piece went to {piece.Pos}, not to <{x}, {y}>");
     }
 
     [Fact]
