@@ -81,13 +81,28 @@ public class TurnLoopTests
     {
         var f = new BoardFixture(9, "4 5 4 5", "5 4 5 4", "1 3O 4 2");
         var bubble = f.At(1, 0);
-        var seen = new HashSet<int>();
+        var ids = new List<int> { bubble.BoardElementID };
         for (var i = 0; i < 30; i++)
         {
             f.Board.EliminateTurn();
-            seen.Add(bubble.BoardElementID);
+            ids.Add(bubble.BoardElementID);
         }
-        Assert.True(seen.Count > 1);
+        // A fresh draw of five ids keeps the old one a fifth of the time: most steps must show a change.
+        var changes = ids.Zip(ids.Skip(1)).Count(p => p.First != p.Second);
+        Assert.True(changes > 15, $"the bubble changed id in only {changes} of 30 steps: {string.Join(" ", ids)}");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_bubble_in_a_formation_is_re_rolled_after_the_pass_and_leaves_with_it(int seed)
+    {
+        var f = new BoardFixture(seed, "4 5 4", "5 4 5", "1 1 1O");
+        var mp = new List<int>();
+        f.Board.Hooks.CardGetMP = (id, _) => mp.Add(id);
+        f.Board.EliminateTurn();
+        Assert.True(f.Find(2, 0) is null, "the bubble was re-rolled before the pass and left its row behind");
+        Assert.Equal(3, mp.Count);
     }
 
     [Theory]
@@ -105,16 +120,26 @@ public class TurnLoopTests
         Assert.Equal(expected, string.Join(" ", shown));
     }
 
-    [Fact]
-    public void The_win_is_declared_once_when_the_last_wave_is_cleared()
+    [Theory]
+    // The last wave (index waves - 1) has been sent, no unit is left, none is on its way: won.
+    [InlineData(2, 3, 0, false, true)]
+    [InlineData(3, 3, 0, false, true)]
+    [InlineData(0, 1, 0, false, true)]
+    // A wave still to send.
+    [InlineData(1, 3, 0, false, false)]
+    // A unit still on the board.
+    [InlineData(2, 3, 1, false, false)]
+    // A unit still being created.
+    [InlineData(2, 3, 0, true, false)]
+    public void The_battle_is_won_once_the_last_wave_is_sent_and_no_unit_is_left_or_coming(int waveIndex, int waves, int units, bool creating, bool won)
     {
         var f = new BoardFixture(4, "4 5 4", "5 4 5", "1 3 2");
         var wins = 0;
-        f.Board.Hooks.WinState = () => (2, 3, 0, false);
+        f.Board.Hooks.WinState = () => (waveIndex, waves, units, creating);
         f.Board.Hooks.GameWin = () => wins++;
         f.Board.ChoseEliminateStart();
         f.Board.ChoseEliminateStart();
-        Assert.Equal(1, wins);
-        Assert.True(f.Board.IsOverWin);
+        f.Board.CheckIsGameWin();
+        Assert.Equal((won ? 1 : 0, won), (wins, f.Board.IsOverWin));
     }
 }
