@@ -12,9 +12,11 @@ internal sealed class GameHarness : IDisposable
 {
     private readonly MediaFixtures _resources = new();
 
-    public GameHarness()
+    public GameHarness(float screenWidth = Screen.ReferenceWidth, float screenHeight = Screen.ReferenceHeight)
     {
         World = new World(Clock);
+        World.Screen.Width = screenWidth;
+        World.Screen.Height = screenHeight;
         World.SetService(new ResourceStore(_resources.Root));
         World.GetSystem<EventSystem>(); // as the host does: pointer events from the first frame
         GameBoot.Start(World);
