@@ -10,25 +10,22 @@ public sealed class ShippedTables
     {
         // The tables the build copies beside the test assembly, whatever another test did to the paths.
         ReadJsonDataManager.StreamingAssetsFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
-        Elements = new ElementManager();
-        Units = new UnitManager();
-        UnitSkills = new UnitSkillManager();
-        Skills = new SkillManager();
-        Stages = new StageManager();
-        Rewards = new RewardManager();
+        Content = GameContent.Read();
     }
 
-    public ElementManager Elements { get; }
+    public GameContent Content { get; }
 
-    public UnitManager Units { get; }
+    public ElementManager Elements => Content.Elements;
 
-    public UnitSkillManager UnitSkills { get; }
+    public UnitManager Units => Content.Units;
 
-    public SkillManager Skills { get; }
+    public UnitSkillManager UnitSkills => Content.UnitSkills;
 
-    public StageManager Stages { get; }
+    public SkillManager Skills => Content.Skills;
 
-    public RewardManager Rewards { get; }
+    public StageManager Stages => Content.Stages;
+
+    public RewardManager Rewards => Content.Rewards;
 
     /// <summary>The board width a battle root gives each shipped map, read from a real root.</summary>
     public IReadOnlyDictionary<int, int> BoardWidths()
