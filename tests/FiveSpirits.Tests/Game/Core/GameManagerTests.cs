@@ -41,7 +41,7 @@ public class GameManagerTests
     [InlineData(1600, 900, false)]
     public void The_panel_manager_marks_screens_taller_than_sixteen_by_nine(float width, float height, bool taller)
     {
-        using var game = new GameHarness(width, height);
+        using var game = new GameHarness(screenWidth: width, screenHeight: height);
         Assert.Equal(taller, game.Root.uiManger.IsNeedCorrectUISize);
     }
 
@@ -122,7 +122,7 @@ public class GameManagerTests
     [Fact]
     public void Key_C_goes_back_to_the_start_scene_and_held_Q_reports_the_ui_under_the_pointer_every_frame()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness(dev: true);
         SceneManager.Of(game.World).LoadScene(MainMenuScene.Index);
         game.Step();
 
@@ -137,6 +137,28 @@ public class GameManagerTests
         game.Step();
         game.Step();
         Assert.Equal(2, game.Log.At(LogLevel.Message).Count(l => l == "Img_Background"));
+    }
+
+    [Fact]
+    public void Without_the_development_switch_the_development_keys_do_nothing()
+    {
+        using var game = new GameHarness();
+        DirectBattle.EnterStage(game.World, 4);
+        game.Step();
+        var reshuffles = EliminateManager.Current!.Stats.Reshuffles;
+        game.Log.Clear();
+
+        foreach (var key in new[] { Key.S, Key.C, Key.Q })
+        {
+            game.World.Input.SetKey(key, true);
+            game.Step();
+            game.World.Input.SetKey(key, false);
+            game.Step();
+        }
+
+        Assert.Equal(reshuffles, EliminateManager.Current!.Stats.Reshuffles);
+        Assert.Equal(BattleScene.SceneName, game.World.ActiveSceneName);
+        Assert.Empty(game.Log.At(LogLevel.Message).Where(l => l == "Img_Background"));
     }
 
     [Fact]
@@ -191,7 +213,7 @@ public class GameManagerTests
     [Fact]
     public void Key_G_tints_the_masks_of_the_board_ids_that_have_a_colour_and_leaves_the_rest()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness(dev: true);
         Assert.True(DirectBattle.EnterStage(game.World, 4));
         game.Step();
         var board = EliminateManager.Current!;
@@ -213,7 +235,7 @@ public class GameManagerTests
     [Fact]
     public void Key_S_reshuffles_the_running_battle_and_does_nothing_once_it_is_left()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness(dev: true);
         DirectBattle.EnterStage(game.World, 4);
         game.Step();
         var reshuffles = EliminateManager.Current!.Stats.Reshuffles;
