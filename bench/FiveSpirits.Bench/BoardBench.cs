@@ -58,6 +58,10 @@ public static class BoardBench
         var (world, clock, controller) = Boot(2);
         world.Destroy(controller.Node.GetComponent<AutoPlayer>()!);
         var board = controller.eliminateManager;
+        // The board alone: no waves, no units, so the battle never ends while the moves are counted.
+        var root = GameManager.Instance!;
+        root.stageManager.StageCreateUnitSystem = null;
+        foreach (var unit in root.unitManager.UnitList.ToArray()) unit.DestroyUnit();
         while (board.GameController.turnStage != TurnStageType.PlayerCanHandle)
         {
             clock.Advance(1.0 / 60);
