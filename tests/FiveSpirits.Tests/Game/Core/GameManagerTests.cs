@@ -29,9 +29,20 @@ public class GameManagerTests
         var ui = game.Root.uiManger;
         Assert.Equal(["BasicUI", "OverlayUI", "TopUI"], new[] { ui.BasicUI, ui.OverlayUI, ui.TopUI }.Select(n => n?.Name));
         Assert.Equal(200, ui.OtherCanvas!.SortingOrder);
-        Assert.False(ui.IsNeedCorrectUISize);
         Assert.Same(game.Root.playerManager.PossessElementInfoList, game.Root.elementManager.PossessElementInfoList);
         Assert.Same(game.Root.playerManager.CanShopElementInfoList, game.Root.elementManager.CanShopElementInfoList);
+    }
+
+    [Theory]
+    // Taller than 16:9 in portrait terms, and only then.
+    [InlineData(900, 1600, false)]
+    [InlineData(900, 1601, true)]
+    [InlineData(1080, 2400, true)]
+    [InlineData(1600, 900, false)]
+    public void The_panel_manager_marks_screens_taller_than_sixteen_by_nine(float width, float height, bool taller)
+    {
+        using var game = new GameHarness(screenWidth: width, screenHeight: height);
+        Assert.Equal(taller, game.Root.uiManger.IsNeedCorrectUISize);
     }
 
     [Fact]
