@@ -44,6 +44,7 @@ public static class BattleBoardSetup
         root.stageManager.EnterMainGamePanel();
         controller.CreateInitBoard();
         controller.Node.AddComponent<BattleSpeedKey>();
+        controller.Node.AddComponent<IdleHint>();
         if (LaunchOptions.Current.Autoplay) controller.Node.AddComponent<AutoPlayer>();
         controller.StartAnimation();
         return controller;
