@@ -28,6 +28,8 @@ NumberArt.Make(sink);
 StageArt.Make(sink);
 BackgroundArt.Make(sink);
 UiChromeArt.Make(sink);
+ScreenChromeArt.Make(sink);
+ScreenBattleArt.Make(sink);
 
 if (withSound)
 {

@@ -8,12 +8,12 @@ public sealed class OptionsParserTests
     public void EveryOptionIsRead()
     {
         var (options, error) = OptionsParser.Parse(
-            ["--quit-after", "6", "--screenshot", "out.png", "--seed=42", "--stage", "3", "--autoplay", "--turns", "20", "--no-vsync"]);
+            ["--quit-after", "6", "--screenshot", "out.png", "--seed=42", "--stage", "3", "--autoplay", "--turns", "20", "--no-vsync", "--dev"]);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
-            QuitAfter = 6, ScreenshotPath = "out.png", Seed = 42, Stage = 3, Autoplay = true, Turns = 20, NoVsync = true,
+            QuitAfter = 6, ScreenshotPath = "out.png", Seed = 42, Stage = 3, Autoplay = true, Turns = 20, NoVsync = true, Dev = true,
         }, options);
     }
 
@@ -25,6 +25,14 @@ public sealed class OptionsParserTests
     [InlineData("--seed needs", "--seed", "1.5")]
     [InlineData("--stage needs", "--stage", "0")]
     [InlineData("--turns needs", "--turns", "--autoplay")]
+    [InlineData("--stage 99999999999 is too large (at most 2147483647)", "--stage", "99999999999")]
+    [InlineData("--turns 2147483648 is too large", "--turns=2147483648")]
+    [InlineData("--seed 99999999999999999999 is too large", "--seed", "99999999999999999999")]
+    [InlineData("--seed -2147483649 is too small (at least -2147483648)", "--seed", "-2147483649")]
+    [InlineData("--stage needs a stage number of 1 or more", "--stage", "-99999999999")]
+    [InlineData("--quit-after 1e40 is too large (at most 1000000000 seconds)", "--quit-after", "1e40")]
+    [InlineData("--quit-after 2000000000 is too large", "--quit-after", "2000000000")]
+    [InlineData("--quit-after needs", "--quit-after", "NaN")]
     [InlineData("--screenshot needs a file path", "--screenshot")]
     [InlineData("cannot be combined with --headless", "--headless", "--screenshot", "a.png")]
     public void BadOptionsAreNamed(string message, params string[] args)
