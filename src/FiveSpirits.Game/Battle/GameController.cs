@@ -55,11 +55,6 @@ public sealed partial class GameController : Component
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
-        // However the battle scene goes (its screen's back button, the start-scene key, a test), its
-        // turn chain must not go on running on a board that is gone, nor its board-id map pile up.
-        if (GameManager.Instance is not { } root) return;
-        root.TaskManager.DeleteAllTask();
-        root.elementManager.ExitMainGamePanel();
     }
 
     public void SetStageData()

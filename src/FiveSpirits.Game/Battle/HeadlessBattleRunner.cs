@@ -65,12 +65,21 @@ public sealed class HeadlessBattleRunner
         return outcome;
     }
 
-    /// <summary>Back to the main menu, the battle scene and everything in it gone.</summary>
+    /// <summary>
+    /// Back to the main menu the way a player goes: the result panel's back button when the battle
+    /// has a result, else the same scene change it makes; done when the battle screen is gone.
+    /// </summary>
     public void Leave()
     {
-        SceneManager.Of(_world).LoadScene(MainMenuScene.Index);
-        StepUntil(() => _world.ActiveSceneName == MainMenuScene.SceneName && GameController.Instance is null);
-        // One more frame for what the scene change destroys at the end of its frame.
+        var ui = Root.uiManger;
+        var screen = ui.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName);
+        if (screen is null && GameController.Instance is null) return;
+        BattleResultPanel? shown = screen?.GameWinPanel is { HasShown: true } win ? win : screen?.GameOverPanel is { HasShown: true } over ? over : null;
+        if (shown is not null) shown.BackToMainMenu();
+        else Root.StartCoroutine(PanelSceneChange.LoadSceneThenSwap(MainMenuScene.Index, ConstString.MainGamePanelName, ConstString.MainMenuPanelName));
+        StepUntil(() => _world.ActiveSceneName == MainMenuScene.SceneName && GameController.Instance is null
+            && ui.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName) is null);
+        // One more frame for what the change destroys at the end of its frame.
         HeadlessAutoplay.StepOnce(_world, _clock);
     }
 
