@@ -19,7 +19,7 @@ public static class SoakRun
         using var log = new LogTally();
         var clock = new ManualClock();
         var world = new World(clock);
-        world.SetService(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")));
+        world.SetService(new ResourceStore(System.IO.Path.Combine(AppContext.BaseDirectory, "Resources")));
         world.GetSystem<EventSystem>();
         var runner = HeadlessBattleRunner.Boot(world, clock);
         var stages = runner.StageIds;
@@ -43,6 +43,8 @@ public static class SoakRun
                 runner.Leave();
             }
             results[result] = results.GetValueOrDefault(result) + 1;
+            // The menu runs a moment, as a player reads it: the last one-shot sounds of the battle end.
+            runner.Idle(3);
             var census = Census.Of(world);
             if (i >= Math.Min(HeapMark, battles))
             {
@@ -62,7 +64,9 @@ public static class SoakRun
         var growth = heapAtMark == 0 ? 0 : (heapAtEnd - heapAtMark) / (double)heapAtMark;
         var tally = string.Join(",", results.OrderBy(r => r.Key).Select(r => r.Key + ":" + r.Value));
         Console.WriteLine(FormattableString.Invariant(
-            $"RESULT soak battles={battles} max_turns={maxTurns} seconds={watch.Elapsed.TotalSeconds:0.0} errors={errors} warnings={warnings} messages={log.Count(LogLevel.Message)} heap_at_{HeapMark}_kib={heapAtMark / 1024} heap_at_{battles}_kib={heapAtEnd / 1024} heap_growth={growth:P1} nodes={Span(low, high, c => c.Nodes)} tasks={Span(low, high, c => c.Tasks)} tweens={Span(low, high, c => c.Tweens)} coroutines={Span(low, high, c => c.Coroutines)} results={tally}"));
+            $"RESULT soak battles={battles} max_turns={maxTurns} seconds={watch.Elapsed.TotalSeconds:0.0} errors={errors} warnings={warnings} messages={log.Count(LogLevel.Message)} heap_at_{HeapMark}_kib={heapAtMark / 1024} heap_at_{battles}_kib={heapAtEnd / 1024} heap_growth={growth:P1} nodes={Span(low, high, c => c.Nodes)} detached={Span(low, high, c => c.Detached)} tasks={Span(low, high, c => c.Tasks)} tweens={Span(low, high, c => c.Tweens)} coroutines={Span(low, high, c => c.Coroutines)} results={tally}"));
+        foreach (var g in world.DetachedComponents().GroupBy(c => NodePath(c.Node) + " " + c.GetType().Name).OrderByDescending(g => g.Count()).Take(10))
+            Console.WriteLine($"detached x{g.Count()}: {g.Key}");
         foreach (var (text, times) in log.Texts.Take(10)) Console.WriteLine($"x{times} {text}");
         var met = errors == 0 && growth <= 0.10 && !changed;
         Console.WriteLine(met ? "targets met" : "targets MISSED");
@@ -71,6 +75,8 @@ public static class SoakRun
 
     private static string Span(Census? low, Census? high, Func<Census, int> figure) =>
         low is null || high is null ? "-" : figure(low) == figure(high) ? figure(low).ToString(CultureInfo.InvariantCulture) : figure(low) + ".." + figure(high);
+
+    private static string NodePath(Node node) => node.Parent is null ? node.Name : NodePath(node.Parent) + "/" + node.Name;
 
     private static long Heap()
     {
@@ -81,22 +87,23 @@ public static class SoakRun
     }
 
     /// <summary>What lives in the world between two battles.</summary>
-    private sealed record Census(int Nodes, int Tasks, int Tweens, int Coroutines)
+    private sealed record Census(int Nodes, int Detached, int Tasks, int Tweens, int Coroutines)
     {
         public static Census Of(World world) => new(
             world.Roots.Sum(Count),
+            world.DetachedComponents().Count(),
             GameManager.Instance?.TaskManager.taskTimeLst.Count ?? -1,
             TweenSystem.Of(world).Count,
             CoroutineScheduler.Of(world).Count);
 
         public static Census Min(Census a, Census b) =>
-            new(Math.Min(a.Nodes, b.Nodes), Math.Min(a.Tasks, b.Tasks), Math.Min(a.Tweens, b.Tweens), Math.Min(a.Coroutines, b.Coroutines));
+            new(Math.Min(a.Nodes, b.Nodes), Math.Min(a.Detached, b.Detached), Math.Min(a.Tasks, b.Tasks), Math.Min(a.Tweens, b.Tweens), Math.Min(a.Coroutines, b.Coroutines));
 
         public static Census Max(Census a, Census b) =>
-            new(Math.Max(a.Nodes, b.Nodes), Math.Max(a.Tasks, b.Tasks), Math.Max(a.Tweens, b.Tweens), Math.Max(a.Coroutines, b.Coroutines));
+            new(Math.Max(a.Nodes, b.Nodes), Math.Max(a.Detached, b.Detached), Math.Max(a.Tasks, b.Tasks), Math.Max(a.Tweens, b.Tweens), Math.Max(a.Coroutines, b.Coroutines));
 
         private static int Count(Node node) => 1 + node.Children.Sum(Count);
 
-        public override string ToString() => $"nodes {Nodes}, tasks {Tasks}, tweens {Tweens}, coroutines {Coroutines}";
+        public override string ToString() => $"nodes {Nodes}, detached components {Detached}, tasks {Tasks}, tweens {Tweens}, coroutines {Coroutines}";
     }
 }

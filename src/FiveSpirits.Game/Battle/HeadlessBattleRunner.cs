@@ -83,6 +83,17 @@ public sealed class HeadlessBattleRunner
         HeadlessAutoplay.StepOnce(_world, _clock);
     }
 
+    /// <summary>Frames of 1/60 s for <paramref name="seconds"/> of game time.</summary>
+    public void Idle(double seconds)
+    {
+        var end = _clock.Now + seconds;
+        while (_clock.Now < end)
+        {
+            _clock.Advance(1.0 / 60);
+            _world.Step();
+        }
+    }
+
     private void StepUntil(Func<bool> done)
     {
         var end = _clock.Now + OpeningLimit;
