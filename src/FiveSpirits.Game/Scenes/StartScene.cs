@@ -9,7 +9,9 @@ public sealed class StartScene : IGameScene
 
     public string Name => SceneName;
 
-    public int BuildIndex => 1;
+    public const int Index = 1;
+
+    public int BuildIndex => Index;
 
     public void Build(World world)
     {
