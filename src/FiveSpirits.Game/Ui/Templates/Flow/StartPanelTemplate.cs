@@ -11,6 +11,7 @@ public sealed class StartPanelTemplate : IGameTemplate
     public void Build(Node root)
     {
         root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<StartPanel>();
         FlowKit.Backdrop(root, "Img_BG", ConstString.SpritesUIPath + "Background/Start");
         FlowKit.Sprite(root, "Img_Emblem", ConstString.SpritesUIPath + "Loading/Emblem", new Vector2(0, 330), new Vector2(420, 420));
         var title = UiKit.Label(root, "Tex_Title", "五行之灵", 150, new Vector2(0, -20), new Vector2(860, 200), UiKit.GoldText);
