@@ -34,7 +34,8 @@ internal static class DesktopHost
             using var logs = LogSetup.Start();
             var world = CreateWorld(options, out var manualClock);
             if (!Boot(world, boot)) return 1;
-            return report is not null ? AutoplayReportRunner.Run(world, manualClock!, options, report) : HeadlessRunner.Run(world, manualClock!, options);
+            if (report is null) return HeadlessRunner.Run(world, manualClock!, options);
+            return CampaignRunner.Wants(options) ? CampaignRunner.Run(world, manualClock!, options, report) : AutoplayReportRunner.Run(world, manualClock!, options, report);
         }
         // The log, the world and the game's boot get going on a spare core while the window
         // opens; the first frame waits for them.

@@ -7,7 +7,7 @@ internal static class OptionsParser
 {
     public const string Usage =
         "usage: FiveSpirits [--quit-after SECONDS] [--screenshot PATH] [--headless] [--seed N]\n" +
-        "                   [--stage N] [--autoplay] [--turns N] [--no-vsync] [--help]";
+        "                   [--stage N] [--autoplay] [--turns N] [--campaign N] [--no-vsync] [--help]";
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -44,6 +44,10 @@ internal static class OptionsParser
                     if (TryInt(Value(), 1, out var stage)) options = options with { Stage = stage };
                     else error = "--stage needs a stage number of 1 or more";
                     break;
+                case "--campaign":
+                    if (TryInt(Value(), 1, out var campaign)) options = options with { Campaign = campaign };
+                    else error = "--campaign needs a number of battles of 1 or more";
+                    break;
                 case "--turns":
                     if (TryInt(Value(), 1, out var turns)) options = options with { Turns = turns };
                     else error = "--turns needs a number of turns of 1 or more";
@@ -52,6 +56,8 @@ internal static class OptionsParser
             }
             if (error is not null) return (null, error);
         }
+        if (options is { Campaign: not null } && !(options.Headless && options.Autoplay && options.Stage is null))
+            return (null, "--campaign plays the whole game: it needs --headless and --autoplay, and no --stage");
         if (options is { Headless: true, ScreenshotPath: not null })
             return (null, "--screenshot needs a window; it cannot be combined with --headless");
         return (options, null);

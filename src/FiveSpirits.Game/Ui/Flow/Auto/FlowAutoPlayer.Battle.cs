@@ -1,0 +1,33 @@
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>What the bot does in a battle: the board bot plays; at the end it goes back through the result panel.</summary>
+public sealed partial class FlowAutoPlayer
+{
+    /// <summary>The buttons that end a battle, in the order they are looked for.</summary>
+    private static readonly string[] BackButtons = ["Btn_BackMainMenu"];
+
+    private bool ActInBattle(GameManager root, UIManager ui)
+    {
+        if (EliminateManager.Current is not { GameController.IsDestroyed: false } board) return false;
+        var result = HeadlessReport.Result(board);
+        var stuck = board.GameController.GetComponent<AutoPlayer>() is { GaveUp: true };
+        if (result == "running" && !stuck) return false;
+        var screen = ui.FindLivePanel<BasePanel>(ConstString.MainGamePanelName)?.Node;
+        if (screen is null) return false;
+        foreach (var name in BackButtons)
+        {
+            if (UITool.FindChild(screen, name) is not { } back) continue;
+            Press(back);
+            Left(board, result);
+            return true;
+        }
+        if (!stuck) return false;
+        // A board where no swap can match ends the battle through the battle's settings.
+        if (UITool.FindChild(screen, "Btn_BackMenu", includeHidden: true) is not { } menu) return false;
+        Press(menu);
+        Left(board, "stuck");
+        return true;
+    }
+}
