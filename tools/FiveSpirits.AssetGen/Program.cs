@@ -28,6 +28,7 @@ NumberArt.Make(sink);
 StageArt.Make(sink);
 BackgroundArt.Make(sink);
 UiChromeArt.Make(sink);
+ScreenChromeArt.Make(sink);
 using (var stages = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(repo, "assets", "StreamingAssets", "Json", "StageInfo.json"))))
     MenuArt.Make(sink, stages.RootElement.GetArrayLength());
 

@@ -33,13 +33,16 @@ internal static class DesktopHost
         {
             using var logs = LogSetup.Start();
             var world = CreateWorld(options, out var manualClock);
-            if (!Boot(world, boot)) return 1;
+            // Without a window nobody reads the error screen: a broken table ends the run at once.
+            if (!Boot(world, boot) || GameBoot.StartupFailure(world) is not null) return 1;
+            if (options.Stage is { } stage && DirectBattle.IsMissing(world, stage)) return BadOptions; // the game named the stage
             if (report is null) return HeadlessRunner.Run(world, manualClock!, options);
             return CampaignRunner.Wants(options) ? CampaignRunner.Run(world, manualClock!, options, report) : AutoplayReportRunner.Run(world, manualClock!, options, report);
         }
         // The log, the world and the game's boot get going on a spare core while the window
         // opens; the first frame waits for them.
         LogSetup? windowLogs = null;
+        var bootFailure = 1;
         var booting = Task.Run(() =>
         {
             windowLogs = LogSetup.Start();
@@ -47,7 +50,12 @@ internal static class DesktopHost
             {
                 var world = CreateWorld(options, out _);
                 if (!Boot(world, boot)) return null;
-                PicturePrefetch.Run(world);
+                if (options.Stage is { } stage && DirectBattle.IsMissing(world, stage))
+                {
+                    bootFailure = BadOptions;
+                    return null;
+                }
+                world.SetService(PicturePrefetch.Run(world));
                 return world;
             }
             catch (Exception e)
@@ -61,7 +69,7 @@ internal static class DesktopHost
             using var game = new FiveSpiritsGame(booting, options, sinceStart);
             configure?.Invoke(game);
             game.Run();
-            return game.BootFailed ? 1 : 0;
+            return game.BootFailed ? bootFailure : 0;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

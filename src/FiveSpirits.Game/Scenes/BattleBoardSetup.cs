@@ -43,6 +43,9 @@ public static class BattleBoardSetup
         var root = GameManager.Instance!;
         controller.Init();
         root.elementManager.EnterBattleBoard(controller.ElementHolder);
+        root.unitManager.EnterMainGamePanel();
+        root.playerManager.EnterMainGamePanel();
+        root.stageManager.EnterMainGamePanel();
         controller.CreateInitBoard();
         if (LaunchOptions.Current.Autoplay) controller.Node.AddComponent<AutoPlayer>();
         controller.StartAnimation();
