@@ -46,8 +46,8 @@ internal static class OptionsParser
                     if (error is null) options = options with { Stage = stage };
                     break;
                 case "--campaign":
-                    if (TryInt(Value(), 1, out var campaign)) options = options with { Campaign = campaign };
-                    else error = "--campaign needs a number of battles of 1 or more";
+                    error = WholeNumber(name, Value(), 1, "--campaign needs a number of battles of 1 or more", out var campaign);
+                    if (error is null) options = options with { Campaign = campaign };
                     break;
                 case "--turns":
                     error = WholeNumber(name, Value(), 1, "--turns needs a number of turns of 1 or more", out var turns);

@@ -15,5 +15,10 @@ public static class GameTemplates
         new TipPanelTemplate(),
         new UnitSkillHudTemplate(),
         new UnitTemplate(),
+        new StartPanelTemplate(),
+        new MainMenuPanelTemplate(),
+        new LoadPanelTemplate(),
+        new GOGuidePanelTemplate(),
+        new ElementPanelSlotTemplate(),
     ];
 }
