@@ -34,7 +34,7 @@ internal static class MenuArt
     /// Where stage <paramref name="i"/> (from 1) sits on the map, in canvas units from the map's
     /// bottom centre. The game places its nodes with the same rule (StagePanelTemplate).
     /// </summary>
-    public static SKPoint NodePosition(int i) => new(250 * MathF.Sin((i - 1) * 0.75f), 170 + (i - 1) * 152);
+    public static SKPoint NodePosition(int i) => new(250 * MathF.Sin((i - 1) * 0.75f), 300 + (i - 1) * 150);
 
     private static List<SKPoint> Road(int stageCount)
     {

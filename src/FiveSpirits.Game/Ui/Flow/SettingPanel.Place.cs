@@ -33,6 +33,17 @@ public sealed partial class SettingPanel
         }
     }
 
+    /// <summary>The frame keeps its top and grows or shrinks to the buttons this place shows.</summary>
+    private void FitFrame()
+    {
+        if (Node.Find("Img_Frame")?.GetComponent<RectTransform>() is not { } frame) return;
+        var shown = Buttons.Count(b => b is { Node.ActiveSelf: true });
+        var top = frame.AnchoredPosition.Y + frame.SizeDelta.Y / 2;
+        var height = SettingPanelTemplate.HeadHeight + shown * SettingPanelTemplate.ButtonRowHeight;
+        frame.SizeDelta = frame.SizeDelta with { Y = height };
+        frame.AnchoredPosition = frame.AnchoredPosition with { Y = top - height / 2 };
+    }
+
     // The menu is also made while its scene is still arriving; its page is the menu's all the same.
     private bool InsideMainMenu() => Node.GetComponentInParent<MainMenuPanel>() is not null;
 

@@ -45,6 +45,7 @@ public sealed partial class SettingPanel : BasePanel
         Btn_Exit = UITool.FindControl<Button>(Node, "Btn_Exit");
         Btn_Save = UITool.FindControl<Button>(Node, "Btn_Save");
         PlaceByHolder();
+        FitFrame();
         BindButtons();
         UpdatePanel();
     }

@@ -62,13 +62,13 @@ public sealed partial class GOGuidePanel
         rect.SizeDelta = (screen.Max - screen.Min) / pixelsPerUnit;
     }
 
-    // The guide's words go above the highlighted areas, or below them when they sit high.
+    // The guide's words sit high on the screen, above the board, unless what they point at is up there.
     private static void PlaceTips(Node tips, List<(Vector2 Min, Vector2 Max)> targets)
     {
         var top = targets.Max(t => t.Max.Y);
         var bottom = targets.Min(t => t.Min.Y);
-        var height = tips.World.Screen.Height;
-        var y = top + 260 < height - 80 ? top + 170 : bottom - 170;
+        var high = tips.World.Screen.Height * 0.8f;
+        var y = top < high - 140 ? high : bottom - 170;
         var size = tips.GetComponent<RectTransform>()?.SizeDelta ?? new Vector2(700, 200);
         PlaceOverScreenRect(tips, (new Vector2(tips.World.Screen.Width / 2 - size.X / 2, y - size.Y / 2), new Vector2(tips.World.Screen.Width / 2 + size.X / 2, y + size.Y / 2)));
     }

@@ -49,6 +49,7 @@ public sealed partial class GOGuidePanel : GuidePanel
     /// <summary>Shows guide <paramref name="number"/> (1 to 9); another number closes the tutorial.</summary>
     public void ShowGuide(int number)
     {
+        Log.Message("新手引导 " + number);
         switch (number)
         {
             case 1 or 3 or 4 or 5 or 6 or 7: ShowForced(number); break;

@@ -29,7 +29,8 @@ public sealed class CameraAdjust : Component
 
     protected override void Update()
     {
-        if (!World.Input.GetKeyDown(Key.M) || Node.GetComponent<Camera>() is not { } camera) return;
+        // A development key, like the root's.
+        if (!LaunchOptions.Current.Dev || !World.Input.GetKeyDown(Key.M) || Node.GetComponent<Camera>() is not { } camera) return;
         var w = World.Screen.Width;
         var h = World.Screen.Height;
         foreach (var value in new[] { w, h, h / w, 16f / 9f, _c }) Log.Message(value.ToString(System.Globalization.CultureInfo.InvariantCulture));

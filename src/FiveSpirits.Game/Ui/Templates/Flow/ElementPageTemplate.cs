@@ -15,7 +15,7 @@ public static class ElementPageTemplate
     {
         var panel = UiKit.Fill(page, "ElementPanel");
         panel.AddComponent<ElementPanel>();
-        FlowKit.Backdrop(panel, "Img_BG", ConstString.SpritesUIPath + "Background/MainMenu");
+        FlowKit.Backdrop(panel, "Img_PageBG", ConstString.SpritesUIPath + "Background/MainMenu");
         FlowKit.Title(panel, "精灵", new Vector2(0, 640));
         var content = UiKit.Box(panel, "ElementContent", new Vector2(0, 60), new Vector2(800, 900));
         var grid = content.AddComponent<GridLayoutGroup>();

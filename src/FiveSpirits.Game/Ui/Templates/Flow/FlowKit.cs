@@ -15,7 +15,8 @@ internal static class FlowKit
     public static Image Sprite(Node parent, string name, string path, Vector2 pos, Vector2 size, bool raycast = false)
     {
         var image = UiKit.Box(parent, name, pos, size).AddComponent<Image>();
-        SetSprite(image, path.Length == 0 ? null : UiKit.Load(parent, path));
+        if (path.Length == 0) SetSprite(image, null);
+        else image.Sprite = UiKit.Load(parent, path);
         image.RaycastTarget = raycast;
         return image;
     }

@@ -14,7 +14,7 @@ public sealed class LoadPanelTemplate : IGameTemplate
     {
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<LoadPanel>();
-        FlowKit.Backdrop(root, "Img_BG", ConstString.SpritesUIPath + "Background/Loading");
+        FlowKit.Backdrop(root, "Img_Backdrop", ConstString.SpritesUIPath + "Background/Loading");
         var emblem = FlowKit.Sprite(root, "Img_Emblem", ConstString.SpritesUIPath + "Loading/Emblem", new Vector2(0, 260), new Vector2(440, 440));
         emblem.Node.DOLocalRotate(-360, 12).SetLoops(-1, LoopType.Restart).SetEase(Ease.Linear);
         UiKit.Label(root, "Tex_Title", "五行之灵", 110, new Vector2(0, -60), new Vector2(860, 160), UiKit.GoldText);

@@ -23,26 +23,34 @@ public static class SettingPanelTemplate
         ("Btn_Exit", "Red", "退出游戏"),
     ];
 
+    /// <summary>Height of the frame above the buttons (title and the two audio rows) and per shown button.</summary>
+    public const float HeadHeight = 400;
+    public const float ButtonRowHeight = 118;
+
     public static Node Build(Node parent, Kind kind)
     {
         var panel = UiKit.Fill(parent, "SettingPanel");
         panel.AddComponent<SettingPanel>();
         if (kind == Kind.Dialog) UiKit.Shade(panel, "Img_Shade", 0.6f);
-        else FlowKit.Backdrop(panel, "Img_BG", ConstString.SpritesUIPath + "Background/MainMenu");
-        var frameHeight = kind == Kind.Dialog ? 1000f : 1060f;
-        var centre = kind == Kind.Dialog ? Vector2.Zero : new Vector2(0, 40);
-        UiKit.Frame(panel, "Img_Frame", "Frame", centre, new Vector2(760, frameHeight), 40);
-        FlowKit.Title(panel, "设置", centre + new Vector2(0, frameHeight / 2 - 10));
-        AudioRow(panel, "音乐", "Tog_BGMusic", "Sli_BGMusic", centre + new Vector2(0, frameHeight / 2 - 170));
-        AudioRow(panel, "音效", "Tog_EffectMusic", "Sli_EffectMusic", centre + new Vector2(0, frameHeight / 2 - 290));
-        var stack = UiKit.Box(panel, "Emp_Buttons", centre + new Vector2(0, -110), new Vector2(440, 620));
+        else FlowKit.Backdrop(panel, "Img_PageBG", ConstString.SpritesUIPath + "Background/MainMenu");
+        // Laid out from the frame's top; the panel fits the frame's height to the buttons it shows.
+        var top = kind == Kind.Dialog ? 520f : 560f;
+        var height = HeadHeight + ButtonRows.Length * ButtonRowHeight;
+        UiKit.Frame(panel, "Img_Frame", "Frame", new Vector2(0, top - height / 2), new Vector2(760, height), 40);
+        FlowKit.Title(panel, "设置", new Vector2(0, top - 10));
+        AudioRow(panel, "音乐", "Tog_BGMusic", "Sli_BGMusic", new Vector2(0, top - 160));
+        AudioRow(panel, "音效", "Tog_EffectMusic", "Sli_EffectMusic", new Vector2(0, top - 280));
+        var stack = UiKit.Box(panel, "Emp_Buttons", Vector2.Zero, new Vector2(440, ButtonRows.Length * ButtonRowHeight));
+        var rect = stack.GetComponent<RectTransform>()!;
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.AnchoredPosition = new Vector2(0, top - HeadHeight + 20);
         var grid = stack.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(420, 100);
-        grid.Spacing = new Vector2(0, 18);
+        grid.Spacing = new Vector2(0, ButtonRowHeight - 100);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 1;
         foreach (var (name, style, label) in ButtonRows) UiKit.Button(stack, name, style, label, Vector2.Zero, new Vector2(420, 100), 42);
-        if (kind == Kind.Dialog) UiKit.IconButton(panel, "Btn_Close", "Cancel", centre + new Vector2(340, frameHeight / 2 - 40), 96);
+        if (kind == Kind.Dialog) UiKit.IconButton(panel, "Btn_Close", "Cancel", new Vector2(340, top - 40), 96);
         HelpPanelTemplate.Build(panel);
         return panel;
     }

@@ -29,14 +29,13 @@ public static class StagePageTemplate
         map.Sprite = UiKit.Load(holder, FlowKit.MenuArt + "StageMap");
         var stages = UiKit.Box(holder, "StageHolder", Vector2.Zero, new Vector2(MainMenuPanelTemplate.PageWidth, StagePanel.MapHeight));
         for (var i = 1; i <= NodeCount; i++) StageNode(stages, i);
-        FlowKit.Title(page, "关卡地图", new Vector2(0, 640));
     }
 
     /// <summary>
     /// Where stage <paramref name="i"/> sits, from the map's bottom centre; the map picture's road
     /// is drawn through the same points by the asset generator.
     /// </summary>
-    public static Vector2 NodePosition(int i) => new(250 * MathF.Sin((i - 1) * 0.75f), 170 + (i - 1) * 152);
+    public static Vector2 NodePosition(int i) => new(250 * MathF.Sin((i - 1) * 0.75f), 300 + (i - 1) * 150);
 
     private static void StageNode(Node stages, int i)
     {

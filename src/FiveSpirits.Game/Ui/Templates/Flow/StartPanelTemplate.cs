@@ -12,7 +12,7 @@ public sealed class StartPanelTemplate : IGameTemplate
     {
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<StartPanel>();
-        FlowKit.Backdrop(root, "Img_BG", ConstString.SpritesUIPath + "Background/Start");
+        FlowKit.Backdrop(root, "Img_Backdrop", ConstString.SpritesUIPath + "Background/Start");
         FlowKit.Sprite(root, "Img_Emblem", ConstString.SpritesUIPath + "Loading/Emblem", new Vector2(0, 330), new Vector2(420, 420));
         var title = UiKit.Label(root, "Tex_Title", "五行之灵", 150, new Vector2(0, -20), new Vector2(860, 200), UiKit.GoldText);
         title.OutlineColor = new Color(0.18f, 0.08f, 0.02f, 0.9f);
