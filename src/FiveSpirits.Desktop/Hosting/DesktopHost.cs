@@ -95,6 +95,8 @@ internal static class DesktopHost
             Autoplay = options.Autoplay,
             Turns = options.Turns,
             Headless = options.Headless,
+            Speed = options.Speed,
+            Dev = options.Dev,
         };
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         manualClock = options.Headless ? new ManualClock() : null;

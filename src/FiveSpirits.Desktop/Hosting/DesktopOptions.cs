@@ -24,4 +24,9 @@ internal sealed record DesktopOptions
     public bool NoVsync { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Battle speed 1, 2 or 4 for this run.</summary>
+    public int? Speed { get; init; }
+    /// <summary>The development controls and keys act (instant win, loss, gold, board keys).</summary>
+    public bool Dev { get; init; }
 }

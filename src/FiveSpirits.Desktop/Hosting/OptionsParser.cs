@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using FiveSpirits.Game;
 
 namespace FiveSpirits.Desktop;
 
@@ -8,7 +9,8 @@ internal static class OptionsParser
 {
     public const string Usage =
         "usage: FiveSpirits [--quit-after SECONDS] [--screenshot PATH] [--headless] [--seed N]\n" +
-        "                   [--stage N] [--autoplay] [--turns N] [--campaign N] [--no-vsync] [--help]";
+        "                   [--stage N] [--autoplay] [--turns N] [--speed 1|2|4] [--campaign N]\n" +
+        "                   [--no-vsync] [--dev] [--help]";
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -28,6 +30,7 @@ internal static class OptionsParser
                 case "--headless": options = options with { Headless = true }; break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--no-vsync": options = options with { NoVsync = true }; break;
+                case "--dev": options = options with { Dev = true }; break;
                 case "--quit-after":
                     error = Seconds(name, Value(), out var seconds);
                     if (error is null) options = options with { QuitAfter = seconds };
@@ -52,6 +55,11 @@ internal static class OptionsParser
                 case "--turns":
                     error = WholeNumber(name, Value(), 1, "--turns needs a number of turns of 1 or more", out var turns);
                     if (error is null) options = options with { Turns = turns };
+                    break;
+                case "--speed":
+                    error = WholeNumber(name, Value(), 1, "--speed needs 1, 2 or 4", out var speed);
+                    if (error is null && !GameSpeed.IsChoice(speed)) error = "--speed needs 1, 2 or 4";
+                    if (error is null) options = options with { Speed = speed };
                     break;
                 default: error = "unknown option: " + args[i]; break;
             }

@@ -12,6 +12,7 @@ public static class GameTemplates
         new CertainPanelTemplate(),
         new DamageHudTemplate(),
         new ElementTemplate(),
+        new MainGamePanelTemplate(),
         new TipPanelTemplate(),
         new UnitSkillHudTemplate(),
         new UnitTemplate(),

@@ -29,9 +29,20 @@ public class GameManagerTests
         var ui = game.Root.uiManger;
         Assert.Equal(["BasicUI", "OverlayUI", "TopUI"], new[] { ui.BasicUI, ui.OverlayUI, ui.TopUI }.Select(n => n?.Name));
         Assert.Equal(200, ui.OtherCanvas!.SortingOrder);
-        Assert.False(ui.IsNeedCorrectUISize);
         Assert.Same(game.Root.playerManager.PossessElementInfoList, game.Root.elementManager.PossessElementInfoList);
         Assert.Same(game.Root.playerManager.CanShopElementInfoList, game.Root.elementManager.CanShopElementInfoList);
+    }
+
+    [Theory]
+    // Taller than 16:9 in portrait terms, and only then.
+    [InlineData(900, 1600, false)]
+    [InlineData(900, 1601, true)]
+    [InlineData(1080, 2400, true)]
+    [InlineData(1600, 900, false)]
+    public void The_panel_manager_marks_screens_taller_than_sixteen_by_nine(float width, float height, bool taller)
+    {
+        using var game = new GameHarness(screenWidth: width, screenHeight: height);
+        Assert.Equal(taller, game.Root.uiManger.IsNeedCorrectUISize);
     }
 
     [Fact]
@@ -111,7 +122,7 @@ public class GameManagerTests
     [Fact]
     public void Key_C_goes_back_to_the_start_scene_and_held_Q_reports_the_ui_under_the_pointer_every_frame()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness(dev: true);
         SceneManager.Of(game.World).LoadScene(MainMenuScene.Index);
         game.Step();
 
@@ -126,6 +137,28 @@ public class GameManagerTests
         game.Step();
         game.Step();
         Assert.Equal(2, game.Log.At(LogLevel.Message).Count(l => l == "Img_Backdrop"));
+    }
+
+    [Fact]
+    public void Without_the_development_switch_the_development_keys_do_nothing()
+    {
+        using var game = new GameHarness();
+        DirectBattle.EnterStage(game.World, 4);
+        game.Step();
+        var reshuffles = EliminateManager.Current!.Stats.Reshuffles;
+        game.Log.Clear();
+
+        foreach (var key in new[] { Key.S, Key.C, Key.Q })
+        {
+            game.World.Input.SetKey(key, true);
+            game.Step();
+            game.World.Input.SetKey(key, false);
+            game.Step();
+        }
+
+        Assert.Equal(reshuffles, EliminateManager.Current!.Stats.Reshuffles);
+        Assert.Equal(BattleScene.SceneName, game.World.ActiveSceneName);
+        Assert.Empty(game.Log.At(LogLevel.Message).Where(l => l == "Img_Backdrop"));
     }
 
     [Fact]
@@ -165,7 +198,7 @@ public class GameManagerTests
     [Fact]
     public void Key_G_tints_the_masks_of_the_board_ids_that_have_a_colour_and_leaves_the_rest()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness(dev: true);
         Assert.True(DirectBattle.EnterStage(game.World, 4));
         game.Step();
         var board = EliminateManager.Current!;
@@ -187,7 +220,7 @@ public class GameManagerTests
     [Fact]
     public void Key_S_reshuffles_the_running_battle_and_does_nothing_once_it_is_left()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness(dev: true);
         DirectBattle.EnterStage(game.World, 4);
         game.Step();
         var reshuffles = EliminateManager.Current!.Stats.Reshuffles;
