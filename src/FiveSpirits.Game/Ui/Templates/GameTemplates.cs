@@ -18,5 +18,10 @@ public static class GameTemplates
         new UnitSimpleInfoTemplate(),
         new UnitSkillHudTemplate(),
         new UnitTemplate(),
+        new StartPanelTemplate(),
+        new MainMenuPanelTemplate(),
+        new LoadPanelTemplate(),
+        new GOGuidePanelTemplate(),
+        new ElementPanelSlotTemplate(),
     ];
 }
