@@ -8,12 +8,12 @@ public sealed class OptionsParserTests
     public void EveryOptionIsRead()
     {
         var (options, error) = OptionsParser.Parse(
-            ["--quit-after", "6", "--screenshot", "out.png", "--seed=42", "--stage", "3", "--autoplay", "--turns", "20", "--no-vsync", "--dev"]);
+            ["--quit-after", "6", "--screenshot", "out.png", "--seed=42", "--stage", "3", "--autoplay", "--turns", "20", "--no-vsync", "--dev", "--speed", "4"]);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
-            QuitAfter = 6, ScreenshotPath = "out.png", Seed = 42, Stage = 3, Autoplay = true, Turns = 20, NoVsync = true, Dev = true,
+            QuitAfter = 6, ScreenshotPath = "out.png", Seed = 42, Stage = 3, Autoplay = true, Turns = 20, NoVsync = true, Dev = true, Speed = 4,
         }, options);
     }
 
@@ -38,6 +38,8 @@ public sealed class OptionsParserTests
     [InlineData("--quit-after 2000000000 is too large", "--quit-after", "2000000000")]
     [InlineData("--quit-after needs", "--quit-after", "NaN")]
     [InlineData("--screenshot needs a file path", "--screenshot")]
+    [InlineData("--speed needs 1, 2 or 4", "--speed", "3")]
+    [InlineData("--speed needs 1, 2 or 4", "--speed", "fast")]
     [InlineData("cannot be combined with --headless", "--headless", "--screenshot", "a.png")]
     public void BadOptionsAreNamed(string message, params string[] args)
     {

@@ -38,4 +38,18 @@ public sealed class HeadlessReportTests : IDisposable
         static string WithoutTime(string s) => System.Text.RegularExpressions.Regex.Replace(s, "\"ms\":\\d+", "");
         Assert.Equal(WithoutTime(line), WithoutTime(RunStdout(args).Trim()));
     }
+
+    [SkippableFact]
+    public void A_battle_at_four_times_the_speed_ends_exactly_as_at_normal_speed()
+    {
+        Skip.IfNot(File.Exists(Fixtures.BoardFixture.RepoPath("src/FiveSpirits.Desktop/bin/Debug/net10.0/FiveSpirits.dll")), "the game program is not built");
+        static string WithoutTime(string s) => System.Text.RegularExpressions.Regex.Replace(s.Trim(), "\"ms\":\\d+", "");
+        string[] args = ["--headless", "--stage", "9", "--autoplay", "--seed", "7", "--turns", "25", "--speed"];
+
+        var normal = WithoutTime(RunStdout([.. args, "1"]));
+        var fast = WithoutTime(RunStdout([.. args, "4"]));
+
+        Assert.Contains("\"units\"", normal); // the whole battle, units and all
+        Assert.Equal(normal, fast);
+    }
 }
