@@ -28,7 +28,7 @@ public static class HeadlessAutoplay
     public static void StepOnce(World world, ManualClock clock)
     {
         world.Time.MaximumDeltaTime = (float)MaxStep;
-        clock.Advance(NextStep(world, clock));
+        clock.Advance(NextStep(world));
         world.Step();
     }
 
@@ -39,17 +39,20 @@ public static class HeadlessAutoplay
     public static int Played(EliminateManager board) =>
         board.GameController.turnStage == TurnStageType.PlayerCanHandle ? board.playerManager.TurnCount - 1 : board.playerManager.TurnCount;
 
-    /// <summary>To the earliest due thing: a timed task, a coroutine's timed wait or a component's delayed call.</summary>
-    private static double NextStep(World world, ManualClock clock)
+    /// <summary>
+    /// Clock seconds to the earliest due thing: a timed task (on the game-speed clock), a
+    /// coroutine's timed wait or a component's delayed call (on game time), at the game speed.
+    /// </summary>
+    private static double NextStep(World world)
     {
-        var next = double.MaxValue;
+        var time = world.Time;
+        var wait = double.MaxValue; // game seconds
         if (GameManager.Instance?.TaskManager.taskTimeLst is { } tasks)
-            foreach (var t in tasks) next = Math.Min(next, t.destTime);
-        // Both schedulers count game time, which the manual clock drives one for one.
-        var offset = clock.Now - world.Time.Time;
-        if (world.FindSystem<CoroutineScheduler>()?.NextGameTimeWake() is { } wake) next = Math.Min(next, wake + offset);
-        if (world.FindSystem<InvokeScheduler>()?.NextDue() is { } due) next = Math.Min(next, due + offset);
-        if (next == double.MaxValue) return MinStep;
-        return Math.Clamp(next - clock.Now, MinStep, MaxStep);
+            foreach (var t in tasks) wait = Math.Min(wait, t.destTime - time.ScaledRealtime);
+        if (world.FindSystem<CoroutineScheduler>()?.NextGameTimeWake() is { } wake) wait = Math.Min(wait, wake - time.Time);
+        if (world.FindSystem<InvokeScheduler>()?.NextDue() is { } due) wait = Math.Min(wait, due - time.Time);
+        if (wait == double.MaxValue) return MinStep;
+        var scale = time.TimeScale > 0 ? time.TimeScale : 1;
+        return Math.Clamp(wait / scale, MinStep, MaxStep);
     }
 }
