@@ -17,6 +17,9 @@ internal sealed record DesktopOptions
 
     public int? Turns { get; init; }
 
+    /// <summary>With --headless --autoplay and no --stage: play this many battles through the whole game.</summary>
+    public int? Campaign { get; init; }
+
     /// <summary>Draw as fast as possible instead of waiting for the display (benchmarks, automation).</summary>
     public bool NoVsync { get; init; }
 

@@ -9,7 +9,7 @@ internal static class OptionsParser
 {
     public const string Usage =
         "usage: FiveSpirits [--quit-after SECONDS] [--screenshot PATH] [--headless] [--seed N]\n" +
-        "                   [--stage N] [--autoplay] [--turns N] [--speed 1|2|4]\n" +
+        "                   [--stage N] [--autoplay] [--turns N] [--speed 1|2|4] [--campaign N]\n" +
         "                   [--no-vsync] [--dev] [--help]";
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -48,6 +48,10 @@ internal static class OptionsParser
                     error = WholeNumber(name, Value(), 1, "--stage needs a stage number of 1 or more", out var stage);
                     if (error is null) options = options with { Stage = stage };
                     break;
+                case "--campaign":
+                    error = WholeNumber(name, Value(), 1, "--campaign needs a number of battles of 1 or more", out var campaign);
+                    if (error is null) options = options with { Campaign = campaign };
+                    break;
                 case "--turns":
                     error = WholeNumber(name, Value(), 1, "--turns needs a number of turns of 1 or more", out var turns);
                     if (error is null) options = options with { Turns = turns };
@@ -61,6 +65,8 @@ internal static class OptionsParser
             }
             if (error is not null) return (null, error);
         }
+        if (options is { Campaign: not null } && !(options.Headless && options.Autoplay && options.Stage is null))
+            return (null, "--campaign plays the whole game: it needs --headless and --autoplay, and no --stage");
         if (options is { Headless: true, ScreenshotPath: not null })
             return (null, "--screenshot needs a window; it cannot be combined with --headless");
         return (options, null);

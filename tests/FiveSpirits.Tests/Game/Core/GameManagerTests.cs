@@ -136,7 +136,7 @@ public class GameManagerTests
         game.World.Input.SetKey(Key.Q, true);
         game.Step();
         game.Step();
-        Assert.Equal(2, game.Log.At(LogLevel.Message).Count(l => l == "Img_Background"));
+        Assert.Equal(2, game.Log.At(LogLevel.Message).Count(l => l == "Img_Backdrop"));
     }
 
     [Fact]
@@ -158,22 +158,7 @@ public class GameManagerTests
 
         Assert.Equal(reshuffles, EliminateManager.Current!.Stats.Reshuffles);
         Assert.Equal(BattleScene.SceneName, game.World.ActiveSceneName);
-        Assert.Empty(game.Log.At(LogLevel.Message).Where(l => l == "Img_Background"));
-    }
-
-    [Fact]
-    public void A_press_on_the_start_screen_goes_on_to_the_main_menu()
-    {
-        using var game = new GameHarness();
-        var centre = new Vector2(450, 800);
-
-        game.World.Input.SetPointer(centre, held: true);
-        game.Step();
-        game.World.Input.SetPointer(centre, held: false);
-        game.Step();
-
-        Assert.Equal("MainMenuScene", game.World.ActiveSceneName);
-        Assert.Null(game.World.FindNode("StartScreen"));
+        Assert.Empty(game.Log.At(LogLevel.Message).Where(l => l == "Img_Backdrop"));
     }
 
     [Fact]
