@@ -55,6 +55,7 @@ internal sealed class FiveSpiritsGame : XGame
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        _input.WatchKeyTaps(Window); // from the start: a key pressed while the game still loads is not lost
     }
 
     /// <summary>Time of the last frame's own work: input, the Engine's step and the draw submission (not the present).</summary>
@@ -74,7 +75,6 @@ internal sealed class FiveSpiritsGame : XGame
     {
         _renderer = new FrameRenderer(GraphicsDevice, _font);
         _input.WatchQuickPresses();
-        _input.WatchKeyTaps(Window);
         if (_booting.Result is { } world)
         {
             _world = world;

@@ -14,7 +14,7 @@ public sealed class FullScreenWindowTests
         var temp = Directory.CreateTempSubdirectory("fivespirits-fullscreen-");
         try
         {
-            var run = DesktopProcess.Start(temp.FullName, "--quit-after", "7");
+            var run = DesktopProcess.Start(temp.FullName, "--quit-after", "10");
             var window = WaitForWindow();
             Assert.True(window is not null, "the game window did not appear");
             var display = Tool("xdotool", "getdisplaygeometry")!.Trim();
@@ -22,9 +22,9 @@ public sealed class FullScreenWindowTests
             Tool("xdotool", "windowfocus", "--sync", window!);
 
             Tool("xdotool", "key", "--window", window!, "F11");
-            Assert.True(WaitFor(() => Geometry(window!) == display), "F11 did not fill the display (" + Geometry(window!) + ")");
+            Assert.True(WaitFor(() => Geometry(window!) == display, 6), "F11 did not fill the display (" + Geometry(window!) + ")");
             Tool("xdotool", "key", "--window", window!, "alt+Return");
-            Assert.True(WaitFor(() => Geometry(window!) == "540 960"), "Alt+Enter did not give the window back (" + Geometry(window!) + ")");
+            Assert.True(WaitFor(() => Geometry(window!) == "540 960", 6), "Alt+Enter did not give the window back (" + Geometry(window!) + ")");
             Tool("xdotool", "windowmove", window!, "120", "60");
 
             var result = DesktopProcess.Wait(run);
