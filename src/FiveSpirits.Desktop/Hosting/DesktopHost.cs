@@ -85,6 +85,7 @@ internal static class DesktopHost
             Seed = options.Seed,
             Autoplay = options.Autoplay,
             Turns = options.Turns,
+            Levels = options.Levels,
             Headless = options.Headless,
         };
         if (options.Seed is { } seed) GameRandom.Seed(seed);

@@ -17,6 +17,9 @@ internal sealed record DesktopOptions
 
     public int? Turns { get; init; }
 
+    /// <summary>Development: every owned element at this level for the run only.</summary>
+    public int? Levels { get; init; }
+
     /// <summary>Draw as fast as possible instead of waiting for the display (benchmarks, automation).</summary>
     public bool NoVsync { get; init; }
 

@@ -7,7 +7,7 @@ internal static class OptionsParser
 {
     public const string Usage =
         "usage: FiveSpirits [--quit-after SECONDS] [--screenshot PATH] [--headless] [--seed N]\n" +
-        "                   [--stage N] [--autoplay] [--turns N] [--no-vsync] [--help]";
+        "                   [--stage N] [--autoplay] [--turns N] [--levels L] [--no-vsync] [--help]";
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -47,6 +47,10 @@ internal static class OptionsParser
                 case "--turns":
                     if (TryInt(Value(), 1, out var turns)) options = options with { Turns = turns };
                     else error = "--turns needs a number of turns of 1 or more";
+                    break;
+                case "--levels":
+                    if (TryInt(Value(), 1, out var levels)) options = options with { Levels = levels };
+                    else error = "--levels needs an element level of 1 or more";
                     break;
                 default: error = "unknown option: " + args[i]; break;
             }

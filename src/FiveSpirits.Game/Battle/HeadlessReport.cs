@@ -24,7 +24,23 @@ public static class HeadlessReport
             if (id > 1) sb.Append(',');
             sb.Append(CultureInfo.InvariantCulture, $"\"{id}\":{s.Eliminated[id]}");
         }
-        sb.Append(CultureInfo.InvariantCulture, $"}},\"ms\":{ms}}}");
+        sb.Append('}');
+        Counts(sb, "skills", s.Skills);
+        Counts(sb, "blessings", s.Blessings);
+        sb.Append(CultureInfo.InvariantCulture, $",\"ms\":{ms}}}");
         return sb.ToString();
+    }
+
+    private static void Counts(StringBuilder sb, string name, SortedDictionary<int, int> counts)
+    {
+        sb.Append(",\"").Append(name).Append("\":{");
+        var first = true;
+        foreach (var (id, n) in counts)
+        {
+            if (!first) sb.Append(',');
+            first = false;
+            sb.Append(CultureInfo.InvariantCulture, $"\"{id}\":{n}");
+        }
+        sb.Append('}');
     }
 }

@@ -37,13 +37,18 @@ public static class BattleBoardSetup
 
     private const int BackgroundOrder = -10;
 
-    /// <summary>The order the battle screen follows when it opens, for the board's part of it.</summary>
+    /// <summary>The order the battle screen follows when it opens, for the board's and the player's powers' part of it.</summary>
     public static GameController StartBattle(GameController controller)
     {
         var root = GameManager.Instance!;
+        // The cards and the skill controls, on a canvas of their own until the battle screen holds them.
+        var screen = SkillScreenLayout.BuildStandIn(controller.World);
+        screen.AddComponent<PlayerPowersStandIn>();
         controller.Init();
-        root.elementManager.EnterBattleBoard(controller.ElementHolder);
+        PlayerPowers.EnterCards(root, screen);
+        PlayerPowers.EnterSkillsAndBlessings(root, screen);
         controller.CreateInitBoard();
+        PlayerPowers.JoinBoard(root, controller.eliminateManager);
         if (LaunchOptions.Current.Autoplay) controller.Node.AddComponent<AutoPlayer>();
         controller.StartAnimation();
         return controller;

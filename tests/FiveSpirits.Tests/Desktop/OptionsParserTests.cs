@@ -8,12 +8,12 @@ public sealed class OptionsParserTests
     public void EveryOptionIsRead()
     {
         var (options, error) = OptionsParser.Parse(
-            ["--quit-after", "6", "--screenshot", "out.png", "--seed=42", "--stage", "3", "--autoplay", "--turns", "20", "--no-vsync"]);
+            ["--quit-after", "6", "--screenshot", "out.png", "--seed=42", "--stage", "3", "--autoplay", "--turns", "20", "--levels", "30", "--no-vsync"]);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
-            QuitAfter = 6, ScreenshotPath = "out.png", Seed = 42, Stage = 3, Autoplay = true, Turns = 20, NoVsync = true,
+            QuitAfter = 6, ScreenshotPath = "out.png", Seed = 42, Stage = 3, Autoplay = true, Turns = 20, Levels = 30, NoVsync = true,
         }, options);
     }
 
@@ -25,6 +25,7 @@ public sealed class OptionsParserTests
     [InlineData("--seed needs", "--seed", "1.5")]
     [InlineData("--stage needs", "--stage", "0")]
     [InlineData("--turns needs", "--turns", "--autoplay")]
+    [InlineData("--levels needs", "--levels", "0")]
     [InlineData("--screenshot needs a file path", "--screenshot")]
     [InlineData("cannot be combined with --headless", "--headless", "--screenshot", "a.png")]
     public void BadOptionsAreNamed(string message, params string[] args)

@@ -93,6 +93,46 @@ public sealed class BoardFixture : IDisposable
         board.ElementList.Add(piece);
     }
 
+    // ---- the player's powers on a drawn board ----
+
+    /// <summary>
+    /// The five cards and the skill controls on their stand-in screen, the skill use and the
+    /// blessings entered and plugged into the board, every element first set to <paramref name="level"/>.
+    /// </summary>
+    public Node EnterPowers(int level = 30)
+    {
+        // The drawn board lives in the start scene; the start screen would take every press.
+        World.FindNode("StartScreen")?.SetActive(false);
+        Root.elementManager.FillBoardElementMap([]);
+        Root.elementManager.ApplyRunLevels(level);
+        var screen = SkillScreenLayout.BuildStandIn(World);
+        Root.elementManager.SetUpCards(screen);
+        PlayerPowers.EnterSkillsAndBlessings(Root, screen);
+        PlayerPowers.JoinBoard(Root, Board);
+        return screen;
+    }
+
+    public UseSkillSystem Skills => Root.skillManager.UseSkillSystem!;
+
+    public CardSlot Card(int boardId) => Root.elementManager.MainGameCardSlotList.First(c => c.BoardElementID == boardId);
+
+    public Vector2 ScreenOfCard(int boardId)
+    {
+        var rect = Card(boardId).Node.GetComponent<RectTransform>()!;
+        var corners = rect.GetWorldCorners();
+        return rect.Canvas!.CanvasToScreen((corners[0] + corners[2]) / 2);
+    }
+
+    /// <summary>Fills a card and presses and releases it with the pointer, as a player does.</summary>
+    public void TapCard(int boardId, bool fill = true)
+    {
+        if (fill) Root.elementManager.CardGetMP(boardId, 99);
+        PointerAt(ScreenOfCard(boardId), true);
+        PointerAt(ScreenOfCard(boardId), false);
+    }
+
+    public void GivePlayerTheTurn() => Controller.turnStage = TurnStageType.PlayerCanHandle;
+
     public Element At(int x, int y) => Board.GetElementByPos(x, y) ?? throw new InvalidOperationException($"no piece at ({x},{y})");
 
     public Element? Find(int x, int y) => Board.GetElementByPos(x, y);
