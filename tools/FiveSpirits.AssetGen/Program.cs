@@ -28,6 +28,7 @@ NumberArt.Make(sink);
 StageArt.Make(sink);
 BackgroundArt.Make(sink);
 UiChromeArt.Make(sink);
+ScreenChromeArt.Make(sink);
 
 if (withSound)
 {

@@ -35,10 +35,10 @@ internal static class AutoplayReportRunner
             HeadlessAutoplay.StepOnce(world, clock);
         if (EliminateManager.Current is not { } board)
         {
-            Log.Error("no battle was started; give --stage");
+            Log.Error(options.Stage is { } stage ? "no battle of stage " + stage + " was started (see the errors above)" : "no battle was started; give --stage");
             return 1;
         }
-        HeadlessAutoplay.RunTurns(world, clock, turns);
+        HeadlessAutoplay.RunTurns(world, clock, turns, HeadlessRunner.DefaultGameTimeLimit);
         var played = Math.Min(HeadlessAutoplay.Played(board), turns);
         report.WriteLine(HeadlessReport.Line(options.Stage ?? 0, options.Seed ?? 0, played, board, watch.ElapsedMilliseconds));
         report.Flush();

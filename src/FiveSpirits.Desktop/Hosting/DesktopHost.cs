@@ -34,11 +34,13 @@ internal static class DesktopHost
             using var logs = LogSetup.Start();
             var world = CreateWorld(options, out var manualClock);
             if (!Boot(world, boot)) return 1;
+            if (options.Stage is { } stage && DirectBattle.IsMissing(world, stage)) return BadOptions; // the game named the stage
             return report is not null ? AutoplayReportRunner.Run(world, manualClock!, options, report) : HeadlessRunner.Run(world, manualClock!, options);
         }
         // The log, the world and the game's boot get going on a spare core while the window
         // opens; the first frame waits for them.
         LogSetup? windowLogs = null;
+        var bootFailure = 1;
         var booting = Task.Run(() =>
         {
             windowLogs = LogSetup.Start();
@@ -46,6 +48,11 @@ internal static class DesktopHost
             {
                 var world = CreateWorld(options, out _);
                 if (!Boot(world, boot)) return null;
+                if (options.Stage is { } stage && DirectBattle.IsMissing(world, stage))
+                {
+                    bootFailure = BadOptions;
+                    return null;
+                }
                 PicturePrefetch.Run(world);
                 return world;
             }
@@ -60,7 +67,7 @@ internal static class DesktopHost
             using var game = new FiveSpiritsGame(booting, options, sinceStart);
             configure?.Invoke(game);
             game.Run();
-            return game.BootFailed ? 1 : 0;
+            return game.BootFailed ? bootFailure : 0;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

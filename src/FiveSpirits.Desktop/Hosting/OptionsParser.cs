@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace FiveSpirits.Desktop;
 
@@ -28,8 +29,8 @@ internal static class OptionsParser
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--no-vsync": options = options with { NoVsync = true }; break;
                 case "--quit-after":
-                    if (TryPositiveFloat(Value(), out var seconds)) options = options with { QuitAfter = seconds };
-                    else error = "--quit-after needs a number of seconds above 0";
+                    error = Seconds(name, Value(), out var seconds);
+                    if (error is null) options = options with { QuitAfter = seconds };
                     break;
                 case "--screenshot":
                     var path = Value();
@@ -37,20 +38,20 @@ internal static class OptionsParser
                     else options = options with { ScreenshotPath = path };
                     break;
                 case "--seed":
-                    if (TryInt(Value(), int.MinValue, out var seed)) options = options with { Seed = seed };
-                    else error = "--seed needs a whole number";
+                    error = WholeNumber(name, Value(), int.MinValue, "--seed needs a whole number", out var seed);
+                    if (error is null) options = options with { Seed = seed };
                     break;
                 case "--stage":
-                    if (TryInt(Value(), 1, out var stage)) options = options with { Stage = stage };
-                    else error = "--stage needs a stage number of 1 or more";
+                    error = WholeNumber(name, Value(), 1, "--stage needs a stage number of 1 or more", out var stage);
+                    if (error is null) options = options with { Stage = stage };
                     break;
                 case "--turns":
-                    if (TryInt(Value(), 1, out var turns)) options = options with { Turns = turns };
-                    else error = "--turns needs a number of turns of 1 or more";
+                    error = WholeNumber(name, Value(), 1, "--turns needs a number of turns of 1 or more", out var turns);
+                    if (error is null) options = options with { Turns = turns };
                     break;
                 case "--levels":
-                    if (TryInt(Value(), 1, out var levels)) options = options with { Levels = levels };
-                    else error = "--levels needs an element level of 1 or more";
+                    error = WholeNumber(name, Value(), 1, "--levels needs an element level of 1 or more", out var levels);
+                    if (error is null) options = options with { Levels = levels };
                     break;
                 default: error = "unknown option: " + args[i]; break;
             }
@@ -67,9 +68,25 @@ internal static class OptionsParser
         return arg.StartsWith("--", StringComparison.Ordinal) && eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
     }
 
-    private static bool TryPositiveFloat(string? text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value > 0 && float.IsFinite(value);
+    /// <summary>No run is meant to last longer; beyond it the frame count of a headless run would overflow.</summary>
+    public const float MaxSeconds = 1e9f;
 
-    private static bool TryInt(string? text, int min, out int value) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min;
+    private static string? Seconds(string name, string? text, out float value)
+    {
+        value = 0;
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || double.IsNaN(number) || number <= 0)
+            return name + " needs a number of seconds above 0";
+        if (number > MaxSeconds) return $"{name} {text} is too large (at most {MaxSeconds:0} seconds)";
+        value = (float)number;
+        return null;
+    }
+
+    /// <summary>A 32-bit whole number of at least <paramref name="min"/>; one that does not fit is called too large, not malformed.</summary>
+    private static string? WholeNumber(string name, string? text, int min, string need, out int value)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value)) return value >= min ? null : need;
+        if (!BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var big)) return need;
+        if (big > int.MaxValue) return $"{name} {text} is too large (at most {int.MaxValue})";
+        return min == int.MinValue ? $"{name} {text} is too small (at least {int.MinValue})" : need;
+    }
 }

@@ -83,11 +83,13 @@ internal sealed class ImageDrawer
         var src = SourceOf(image, slot);
         var (l, b, r, t) = image.SliceBorder;
         var size = frame.Size;
+        var unit = image.PixelsPerUnitMultiplier > 0 ? 1f / image.PixelsPerUnitMultiplier : 1f;
+        var (ul, ub, ur, ut) = (l * unit, b * unit, r * unit, t * unit);
         // Borders shrink together when the rectangle is smaller than they are.
-        var sx = l + r > size.X && l + r > 0 ? size.X / (l + r) : 1f;
-        var sy = b + t > size.Y && b + t > 0 ? size.Y / (b + t) : 1f;
-        float[] xs = [0, l * sx, size.X - r * sx, size.X];
-        float[] ys = [0, b * sy, size.Y - t * sy, size.Y];
+        var sx = ul + ur > size.X && ul + ur > 0 ? size.X / (ul + ur) : 1f;
+        var sy = ub + ut > size.Y && ub + ut > 0 ? size.Y / (ub + ut) : 1f;
+        float[] xs = [0, ul * sx, size.X - ur * sx, size.X];
+        float[] ys = [0, ub * sy, size.Y - ut * sy, size.Y];
         int[] sxs = [src.X, src.X + (int)l, src.Right - (int)r, src.Right];
         int[] sys = [src.Bottom, src.Bottom - (int)b, src.Y + (int)t, src.Y]; // bottom-up, like ys
         for (var row = 0; row < 3; row++)

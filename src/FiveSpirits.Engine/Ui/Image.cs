@@ -25,6 +25,12 @@ public sealed class Image : Graphic
     /// <summary>Border in sprite pixels (left, bottom, right, top) kept unscaled when sliced.</summary>
     public (float Left, float Bottom, float Right, float Top) SliceBorder { get; set; }
 
+    /// <summary>
+    /// Sprite pixels per rectangle unit for the sliced border: pictures drawn at a higher
+    /// resolution than the reference canvas keep their borders at the designed thickness.
+    /// </summary>
+    public float PixelsPerUnitMultiplier { get; set; } = 1f;
+
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {

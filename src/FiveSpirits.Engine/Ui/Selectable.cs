@@ -35,6 +35,19 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public SelectableTransition Transition { get; set; } = SelectableTransition.ColorTint;
 
+    private SpriteState _spriteState;
+
+    /// <summary>The faces for <see cref="SelectableTransition.SpriteSwap"/>; a state without a face shows the normal one.</summary>
+    public SpriteState SpriteState
+    {
+        get => _spriteState;
+        set
+        {
+            _spriteState = value;
+            ApplyTint();
+        }
+    }
+
     /// <summary>Its own flag and every enclosing group's allow use.</summary>
     public bool IsInteractable => _interactable && CanvasGroup.AllowsInteraction(Node);
 
@@ -88,6 +101,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     {
         if (Node is null || Transition == SelectableTransition.None) return;
         var graphic = TargetGraphic;
-        if (graphic is not null) graphic.Tint = Colors.For(State);
+        if (graphic is null) return;
+        if (Transition == SelectableTransition.SpriteSwap)
+        {
+            if (graphic is Image image && _spriteState.For(State) is { } face) image.Sprite = face;
+            return;
+        }
+        graphic.Tint = Colors.For(State);
     }
 }

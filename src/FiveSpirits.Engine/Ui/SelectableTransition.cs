@@ -7,4 +7,7 @@ public enum SelectableTransition
     None,
 
     ColorTint,
+
+    /// <summary>Shows a face of its own per state on the target image (<see cref="Selectable.SpriteState"/>).</summary>
+    SpriteSwap,
 }

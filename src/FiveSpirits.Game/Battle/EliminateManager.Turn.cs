@@ -52,8 +52,16 @@ public sealed partial class EliminateManager
     {
         Stats.EliminateTurns++;
         var found = CheckCanEliminate();
+        var rerolled = false;
         foreach (var e in ElementList)
-            if (e.IsBubble) e.ReCreate();
+        {
+            if (!e.IsBubble) continue;
+            e.ReCreate();
+            rerolled = true;
+        }
+        // A re-rolled bubble may complete a match; on a board about to settle no later step would
+        // find it, and the player would be handed a board with a match on it.
+        if (!found && rerolled) found = CheckCanEliminate();
         if (found)
         {
             if (_moveFoundFormation) Stats.Cascades++;

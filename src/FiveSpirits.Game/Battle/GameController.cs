@@ -59,13 +59,10 @@ public sealed partial class GameController : Component
 
     public void SetStageData()
     {
-        var (x, shift, mask) = (CurrentMapInfo?.MapID ?? 0) switch
-        {
-            101 => (2, 3, "BGMaskHolder/Mask1"),
-            102 => (4, 2, "BGMaskHolder/Mask2"),
-            103 => (6, 1, "BGMaskHolder/Mask3"),
-            _ => (8, 0, (string?)null),
-        };
+        // A narrow board sits in the middle of the full-width frame, under the mask of its width.
+        var x = MapInfo.BoardWidthOf(CurrentMapInfo?.MapID ?? 0);
+        var shift = (8 - x) / 2;
+        var mask = x < 8 ? "BGMaskHolder/Mask" + x / 2 : null;
         if (mask is not null) Node.Find(mask)?.SetActive(true);
         var offset = new Vector3(shift * PosScale, 0, 0);
         foreach (var holder in new[] { ElementHolder, UnitHolder, SkillEffectHolder })

@@ -50,6 +50,7 @@ public sealed partial class GameManager : Component
             // A broken shipped table: say exactly what to fix, in the log and on screen, and go no further.
             StartupFailure = e.Message;
             Log.Error(e.Message);
+            LogMoreProblems();
             StartupErrorScreen.Show(World, e.Message);
         }
     }
@@ -92,6 +93,7 @@ public sealed partial class GameManager : Component
         stageManager = Created(new StageManager());
         stageManager.Init();
         rewardManager = Created(new RewardManager());
+        CheckContent();
         resourceManager = Created(new ResourceManager());
         resourceManager.LoadResource();
     }

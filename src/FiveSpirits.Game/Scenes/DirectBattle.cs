@@ -35,7 +35,7 @@ public static class DirectBattle
         var info = stages?.GetStageInfoByID(stage);
         if (root is null || stages is null || info is null)
         {
-            Log.Error("没有找到关卡 " + stage + ": the battle cannot start");
+            Log.Error("没有找到关卡 " + stage + StageRange(stages) + ": the battle cannot start");
             return false;
         }
         stages.CurrentStageInfo = info;
@@ -44,4 +44,12 @@ public static class DirectBattle
         SceneManager.Of(world).LoadScene(BattleScene.SceneName);
         return true;
     }
+
+    /// <summary>The tables came up but have no such stage: the launch asked for something that is not there.</summary>
+    public static bool IsMissing(World world, int stage) =>
+        GameManager.Instance is { StartupFailure: null, stageManager: { } stages } root && root.World == world
+        && stages.GetStageInfoByID(stage) is null;
+
+    private static string StageRange(StageManager? stages) =>
+        stages is { AllStageInfoList.Count: > 0 } ? $" (表中关卡为 {stages.AllStageInfoList.Min(s => s.ID)} 到 {stages.AllStageInfoList.Max(s => s.ID)})" : "";
 }

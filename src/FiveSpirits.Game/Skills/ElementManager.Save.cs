@@ -35,6 +35,26 @@ public partial class ElementManager
             element.SetByLevelInfo(levelInfo);
             PossessElementInfoList.Add(element);
         }
+        UpdateElementPanelSlot();
+    }
+
+    /// <summary>Every element back to the level the element table gives it, before a reset reads the initial save.</summary>
+    public void RestoreDefaults()
+    {
+        foreach (var element in AllElementInfoList)
+        {
+            if (!_tableLevels.TryGetValue(element, out var level)) continue;
+            element.CurrentLevel = level;
+            UpdateOneElementLevel(element);
+        }
+    }
+
+    private readonly Dictionary<ElementInfo, int> _tableLevels = [];
+
+    // Called once the table is read, before any save changes a level.
+    private void RememberTableLevels()
+    {
+        foreach (var element in AllElementInfoList) _tableLevels[element] = element.CurrentLevel;
     }
 
     private static ElementLevelInfo NearestLevel(ElementInfo element, int level)

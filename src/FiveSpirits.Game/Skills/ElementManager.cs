@@ -37,6 +37,7 @@ public partial class ElementManager
         foreach (var element in AllElementInfoList)
             if (!PossessElementInfoList.Contains(element)) CanShopElementInfoList.Add(element);
         UpdateAllElementLevel();
+        RememberTableLevels();
     }
 
     public void ParseElementEffectJson()

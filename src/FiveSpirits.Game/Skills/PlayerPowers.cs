@@ -25,6 +25,11 @@ public static class PlayerPowers
         hooks.CardGetMP = root.elementManager.CardGetMP;
         hooks.CountDownCoolTime = root.skillManager.CountDownCoolTime;
         hooks.IsUseSkillStatus = () => root.skillManager.UseSkillSystem?.IsUseSkillStatus ?? false;
+        hooks.ShowFollowTip = (text, seconds) =>
+        {
+            if (root.uiManger.TipPanel is { } tip) tip.ShowFollowMouseInTime(text, seconds);
+            else Log.Message(text);
+        };
         hooks.UseSkill = piece => root.skillManager.UseSkillSystem?.UseSkill((int)piece.Pos.X, (int)piece.Pos.Y);
         if (root.rewardManager.RewardEffectSystem is { } blessings)
         {

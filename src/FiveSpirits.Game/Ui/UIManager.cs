@@ -5,7 +5,7 @@ namespace FiveSpirits.Game;
 
 /// <summary>
 /// The panel manager. Creating it finds the two canvases of the boot scene and their layers,
-/// schedules the tutorial canvas's switches and loads the start scene.
+/// schedules the tutorial canvas's switches, loads the start scene and puts up the overlays.
 /// </summary>
 public partial class UIManager
 {
@@ -44,6 +44,10 @@ public partial class UIManager
         TopUI = UICanvas?.Find("TopUI");
         InitUIPanel();
         SceneManager.Of(world).LoadScene(StartSceneName);
+        // The loading screen leads into the main menu once it ships; until then the start scene does.
+        if (mAllUIPanelDic.ContainsKey(ConstString.LoadPanelName)) CreateUIPanel(ConstString.LoadPanelName);
+        CreateTipPanel();
+        CreateCertainPanel();
     }
 
     /// <summary>Registers the panel templates that ship, by name.</summary>

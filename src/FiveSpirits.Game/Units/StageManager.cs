@@ -28,6 +28,7 @@ public partial class StageManager
         _catalogueRead = true;
         ParseStageInfo();
         ParseMapInfo();
+        RememberTableFlags();
     }
 
     public void ParseStageInfo()
@@ -38,17 +39,6 @@ public partial class StageManager
     public void ParseMapInfo()
     {
         foreach (var row in JsonTable.Read(MapFile)) AllMapInfoList.Add(MapRowReader.Read(row));
-    }
-
-    /// <summary>Applies the save's flags by catalogue position; stages beyond either list keep theirs.</summary>
-    public void LoadData(List<bool> stagelockList, List<bool> stageClearList)
-    {
-        var count = Math.Min(AllStageInfoList.Count, Math.Min(stagelockList.Count, stageClearList.Count));
-        for (var i = 0; i < count; i++)
-        {
-            AllStageInfoList[i].IsUnLock = stagelockList[i];
-            AllStageInfoList[i].IsClear = stageClearList[i];
-        }
     }
 
     public StageInfo? GetStageInfoByID(int id) => AllStageInfoList.Find(s => s.ID == id);

@@ -70,6 +70,85 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Contains("usage:", error.ToString());
     }
 
+    [Fact]
+    public void HeadlessRunWithoutLimitEndsAfterTwoHoursOfGameTime()
+    {
+        World? booted = null;
+
+        var code = DesktopHost.Run(["--headless"], w => booted = w);
+
+        Assert.Equal(0, code);
+        Assert.Equal(2 * 60 * 60 * 60, booted!.Time.FrameCount);
+        Assert.Contains("7200.00 s of game time: the default limit of game time", Log());
+    }
+
+    [Fact]
+    public void HeadlessRunEndsWhenItsBattleIsOver()
+    {
+        World? booted = null;
+
+        var code = DesktopHost.Run(["--headless", "--stage", "1", "--quit-after", "600"], w =>
+        {
+            booted = w;
+            DirectBattle.StartGame(w);
+            var judge = w.CreateNode("Judge");
+            judge.SurvivesSceneChange = true;
+            judge.AddComponent<WinOnceTheBoardIsUp>();
+        });
+
+        Assert.Equal(0, code);
+        Assert.Contains("the battle was won", Log());
+        Assert.InRange(booted!.Time.FrameCount, 1, 600 * 60 - 1);
+    }
+
+    [Fact]
+    public void AStageThatDoesNotExistExitsWithCodeTwoNamingIt()
+    {
+        var code = DesktopHost.Run(["--headless", "--stage", "99"], DirectBattle.StartGame);
+
+        Assert.Equal(DesktopHost.BadOptions, code);
+        var log = Log();
+        Assert.Contains("没有找到关卡 99 (表中关卡为 1 到 30)", log);
+        Assert.DoesNotContain("give --stage", log);
+        Assert.DoesNotContain("headless run ended", log); // no frames were run for a launch that cannot be met
+    }
+
+    [Fact]
+    public void AnUnusableDataFolderIsNotNamedAsTheLogFile()
+    {
+        var blocker = Path.Combine(_data.FullName, "plain-file");
+        File.WriteAllText(blocker, "not a folder");
+        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, blocker);
+        var output = new StringWriter();
+        var (originalOut, originalError) = (Console.Out, Console.Error);
+        Console.SetOut(output);
+        Console.SetError(output);
+        try
+        {
+            Assert.Equal(0, DesktopHost.Run(["--headless", "--quit-after", "0.1"], _ => { }));
+        }
+        finally
+        {
+            Console.SetOut(originalOut);
+            Console.SetError(originalError);
+        }
+        var lines = output.ToString().Split('\n');
+        Assert.Contains(lines, l => l.StartsWith("[warning] log file unavailable: " + blocker, StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("log file " + blocker, StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("this run keeps no log file", StringComparison.Ordinal));
+    }
+
+    private string Log() => File.ReadAllText(Path.Combine(_data.FullName, "FiveSpirits.log"));
+
+    /// <summary>Stands in for a won battle: the run must notice the end on its own.</summary>
+    private sealed class WinOnceTheBoardIsUp : Component
+    {
+        protected override void Update()
+        {
+            if (EliminateManager.Current is { } board && World.Time.Time > 5) board.IsOverWin = true;
+        }
+    }
+
     private sealed class QuitOnThirdFrame : Component
     {
         protected override void Update()

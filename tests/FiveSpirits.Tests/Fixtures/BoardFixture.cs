@@ -23,8 +23,12 @@ public sealed class BoardFixture : IDisposable
         LaunchOptions.Current = new LaunchOptions { Seed = seed };
         World = new World(Clock);
         World.SetService(new ResourceStore(RepoPath("assets/Resources")));
+        // Settings the game remembers go to a folder of this test, never the user's own.
+        World.SetService(new Prefs(Path.Combine(_prefsFolder, Prefs.FileName)));
         World.GetSystem<EventSystem>();
     }
+
+    private readonly string _prefsFolder = Path.Combine(Path.GetTempPath(), "fivespirits-tests", Guid.NewGuid().ToString("N"));
 
     /// <summary>A board drawn as a picture, in a battle root of its own; nothing on it is re-rolled.</summary>
     public BoardFixture(int seed = 1, params string[] rows)
@@ -223,5 +227,6 @@ public sealed class BoardFixture : IDisposable
     {
         ReadJsonDataManager.ResetStreamingAssetsFolder();
         LaunchOptions.Current = new LaunchOptions();
+        if (Directory.Exists(_prefsFolder)) Directory.Delete(_prefsFolder, recursive: true);
     }
 }

@@ -6,8 +6,12 @@ namespace FiveSpirits.Game;
 /// </summary>
 public sealed class TableFormatException : Exception
 {
-    public TableFormatException(string file, int row, string key, string problem)
-        : base(Describe(file, row, key, problem))
+    public const string FormatHeading = "格式错误";
+    public const string ContentHeading = "内容错误";
+
+    /// <param name="heading">What kind of fault: a broken format, or content that does not fit together.</param>
+    public TableFormatException(string file, int row, string key, string problem, string heading = FormatHeading)
+        : base(Describe(file, row, key, problem, heading))
     {
         File = file;
         Row = row;
@@ -20,8 +24,8 @@ public sealed class TableFormatException : Exception
 
     public string Key { get; }
 
-    private static string Describe(string file, int row, string key, string problem) =>
+    private static string Describe(string file, int row, string key, string problem, string heading) =>
         row < 0
-            ? $"表格 {file} 格式错误: {problem}"
-            : $"表格 {file} 第 {row} 行(从 0 数起) 键 \"{key}\" 格式错误: {problem}";
+            ? $"表格 {file} {heading}: {problem}"
+            : $"表格 {file} 第 {row} 行(从 0 数起) 键 \"{key}\" {heading}: {problem}";
 }

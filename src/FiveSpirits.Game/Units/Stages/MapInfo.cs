@@ -7,4 +7,7 @@ public class MapInfo
     public List<GridInfo> TerrainInfoList = [];
     public List<GridInfo> ElementIDInfoList = [];
     public List<GridInfo> UnitInfoList = [];
+
+    /// <summary>The board's columns for a layout: the first tutorial layouts are narrower.</summary>
+    public static int BoardWidthOf(int mapId) => mapId switch { 101 => 2, 102 => 4, 103 => 6, _ => 8 };
 }

@@ -22,6 +22,14 @@ public class ShippedContentTests
     }
 
     [Fact]
+    public void TheShippedTablesPassTheStartUpContentCheck()
+    {
+        var problems = ContentChecker.FindProblems(new ShippedTables().Content);
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Select(p => p.Message)));
+    }
+
+    [Fact]
     public void ElementsHaveALevelPerStageThatGrows()
     {
         var t = new ShippedTables();
@@ -205,7 +213,7 @@ public class ShippedContentTests
                 }
 
                 Assert.True(wave.TotalStrength > 0 && wave.UnitIDList.Count > 0, where + ": wave");
-                foreach (var id in wave.UnitIDList.SelectMany(id => Reachable(id, stage.ID)))
+                foreach (var id in wave.UnitIDList.SelectMany(id => ContentChecker.SpawnableUnitIds(id, stage.ID)))
                 {
                     var unit = t.Units.AllUnitInfoList.Find(u => u.UnitID == id);
                     Assert.True(unit is not null, $"{where}: unit {id} missing");
@@ -300,15 +308,5 @@ public class ShippedContentTests
         Assert.True(CostTo(fire, fire.SkillLevel) <= GoldBefore(8));
         var everything = t.Elements.AllElementInfoList.Where(e => e.elementType == ElementType.Normal).Sum(e => CostTo(e, e.elementLevelInfoList.Count));
         Assert.True(everything > 2 * GoldBefore(int.MaxValue), "maxing every element needs replays");
-    }
-
-    /// <summary>The ids a wave entry can spawn as, after the variation that applies from stage 3 on.</summary>
-    private static IEnumerable<int> Reachable(int id, int stageId)
-    {
-        yield return id;
-        if (stageId < 3) yield break;
-        yield return id < 21020 ? id + 1 : id + 5;
-        if (id > 21020) yield return id - 5;
-        else if (id > 21001) yield return id - 1;
     }
 }

@@ -9,25 +9,22 @@ public sealed class ShippedTables
     {
         // The tables the build copies beside the test assembly, whatever another test did to the paths.
         ReadJsonDataManager.StreamingAssetsFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
-        Elements = new ElementManager();
-        Units = new UnitManager();
-        UnitSkills = new UnitSkillManager();
-        Skills = new SkillManager();
-        Stages = new StageManager();
-        Rewards = new RewardManager();
+        Content = GameContent.Read();
     }
 
-    public ElementManager Elements { get; }
+    public GameContent Content { get; }
 
-    public UnitManager Units { get; }
+    public ElementManager Elements => Content.Elements;
 
-    public UnitSkillManager UnitSkills { get; }
+    public UnitManager Units => Content.Units;
 
-    public SkillManager Skills { get; }
+    public UnitSkillManager UnitSkills => Content.UnitSkills;
 
-    public StageManager Stages { get; }
+    public SkillManager Skills => Content.Skills;
 
-    public RewardManager Rewards { get; }
+    public StageManager Stages => Content.Stages;
 
-    public static int Width(int mapId) => mapId switch { 101 => 2, 102 => 4, 103 => 6, _ => 8 };
+    public RewardManager Rewards => Content.Rewards;
+
+    public static int Width(int mapId) => MapInfo.BoardWidthOf(mapId);
 }

@@ -14,8 +14,11 @@ internal sealed class GameHarness : IDisposable
 
     public GameHarness()
     {
+        // The player's files go to a scratch folder of this game, never to the real user's.
+        SaveManager.SaveFolder = Path.Combine(_resources.Root, "UserData");
         World = new World(Clock);
         World.SetService(new ResourceStore(_resources.Root));
+        World.SetService(new Prefs(Path.Combine(_resources.Root, "UserConfig", Prefs.FileName)));
         World.GetSystem<EventSystem>(); // as the host does: pointer events from the first frame
         GameBoot.Start(World);
     }
@@ -35,8 +38,12 @@ internal sealed class GameHarness : IDisposable
         World.Step();
     }
 
+    /// <summary>The player's data folder of this game (save files).</summary>
+    public string UserData => SaveManager.SaveFolder;
+
     public void Dispose()
     {
+        SaveManager.SaveFolder = null;
         Log.Dispose();
         _resources.Dispose();
     }

@@ -34,4 +34,44 @@ public class StartupFailureTests
         // A stage launch after the failure does not try to enter a battle with half the managers.
         Assert.False(DirectBattle.EnterStage(game.World, 1));
     }
+
+    [Fact]
+    public void Tables_that_parse_but_do_not_fit_together_stop_start_up_the_same_way()
+    {
+        // Stage 5 names a layout that does not exist: it would open on an empty board.
+        using var tables = new EditedTables().Edit(StageManager.StageFile, rows => rows[4]!["地图id"] = 999);
+
+        using var game = new GameHarness();
+        game.Step();
+
+        var failure = game.Root.StartupFailure;
+        Assert.NotNull(failure);
+        Assert.Contains("StageInfo.json 第 4 行", failure);
+        Assert.Contains("\"地图id\"", failure);
+        Assert.Contains("999", failure);
+        Assert.Contains(failure, game.Log.At(LogLevel.Error));
+        Assert.Equal(failure, game.World.FindNode(StartupErrorScreen.NodeName)!.Find("Tex_Message")!.GetComponent<Text>()!.Content);
+        Assert.Null(game.Root.resourceManager);
+        Assert.False(DirectBattle.EnterStage(game.World, 5));
+    }
+
+    [Fact]
+    public void Many_broken_cells_give_a_bounded_few_log_lines()
+    {
+        // Every terrain cell of every layout means nothing: hundreds of problems.
+        using var tables = new EditedTables().Edit(StageManager.MapFile, rows =>
+        {
+            foreach (var map in rows)
+            foreach (var line in map!["map"]!.AsArray())
+                line!["row"] = string.Join(",", line["row"]!.GetValue<string>().Split(',').Select(_ => "-9"));
+        });
+
+        using var game = new GameHarness();
+        game.Step();
+
+        Assert.NotNull(game.Root.StartupFailure);
+        var errors = game.Log.At(LogLevel.Error).Where(line => line.Contains("内容错误", StringComparison.Ordinal)).ToList();
+        Assert.True(errors.Count is >= 2 and <= 11, string.Join("\n", errors));
+        Assert.StartsWith("另有 ", errors[^1], StringComparison.Ordinal);
+    }
 }
