@@ -5,8 +5,8 @@ using FiveSpirits.Game;
 namespace FiveSpirits.Desktop;
 
 /// <summary>
-/// --headless --autoplay --turns T: plays until T player turns are done (or the battle ends),
-/// then prints one JSON line. Everything else the game says goes to stderr, so stdout holds
+/// --headless --autoplay [--turns T]: plays until T player turns are done or the battle ends
+/// (without T, until it ends), then prints one JSON line. Everything else the game says goes to stderr, so stdout holds
 /// that line alone.
 /// </summary>
 internal static class AutoplayReportRunner
@@ -16,7 +16,7 @@ internal static class AutoplayReportRunner
 
     /// <summary>With --quit-after the plain headless run keeps its fixed frame rate and its own ending.</summary>
     public static bool Wants(DesktopOptions options) =>
-        options.Headless && options.Autoplay && options.Turns is not null && options.QuitAfter is null;
+        options.Headless && options.Autoplay && options.QuitAfter is null;
 
     /// <summary>Keeps the real stdout for the report and sends every other console line to stderr.</summary>
     public static TextWriter? TakeStdout(DesktopOptions? options)
@@ -30,7 +30,7 @@ internal static class AutoplayReportRunner
     public static int Run(World world, ManualClock clock, DesktopOptions options, TextWriter report)
     {
         var watch = Stopwatch.StartNew();
-        var turns = options.Turns!.Value;
+        var turns = options.Turns ?? int.MaxValue;
         while (EliminateManager.Current is null && clock.Now < BattleStartLimit && !world.Screen.QuitRequested)
             HeadlessAutoplay.StepOnce(world, clock);
         if (EliminateManager.Current is not { } board)

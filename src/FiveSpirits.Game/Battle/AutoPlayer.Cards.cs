@@ -13,19 +13,19 @@ public sealed partial class AutoPlayer
     {
         var root = GameManager.Instance;
         if (root?.skillManager.UseSkillSystem is not { } skills) return false;
-        var target = LowestUnitCell(board);
+        var target = LowestUnit(board);
         if (skills.IsUseSkillStatus)
         {
             // Aiming and nothing queued: the earlier target is gone; aim again or let it go.
             if (target is null) skills.CloseSkillStatus();
-            else _taps.Enqueue(() => TapCell(board, target.Value));
+            else _taps.Enqueue(() => TapUnit(target));
             return target is not null;
         }
         foreach (var card in root.elementManager.MainGameCardSlotList)
         {
             if (!IsReady(card) || !WorthCasting(card.SkillInfo!, target is not null)) continue;
             _taps.Enqueue(() => TapCard(card));
-            if (card.SkillInfo!.IsDirectivity) _taps.Enqueue(() => TapCell(board, target!.Value));
+            if (card.SkillInfo!.IsDirectivity) _taps.Enqueue(() => TapUnit(target!));
             return true;
         }
         return false;
@@ -37,14 +37,15 @@ public sealed partial class AutoPlayer
     private static bool WorthCasting(SkillInfo skill, bool unitsOnBoard) =>
         unitsOnBoard || skill.skillType == ElementSkillType.UpsetBoardElement;
 
-    /// <summary>The cell of the unit nearest the player's side (lowest row, then leftmost), if any unit stands on the board.</summary>
-    private static (int X, int Y)? LowestUnitCell(EliminateManager board)
+    /// <summary>The unit nearest the player's side (lowest row, then leftmost) that stands on a piece, if any.</summary>
+    private static Unit? LowestUnit(EliminateManager board)
     {
-        (int X, int Y)? best = null;
-        foreach (var (_, cells) in board.Hooks.UnitCells())
-            foreach (var cell in cells)
-                if (board.GetElementByPos(cell.X, cell.Y) is not null && (best is null || cell.Y < best.Value.Y || (cell.Y == best.Value.Y && cell.X < best.Value.X)))
-                    best = cell;
+        Unit? best = null;
+        foreach (var unit in board.unitManager?.UnitList ?? [])
+        {
+            if (unit.IsGone || board.GetElementByPos(unit.Pos) is null) continue;
+            if (best is null || unit.Pos.Y < best.Pos.Y || (unit.Pos.Y == best.Pos.Y && unit.Pos.X < best.Pos.X)) best = unit;
+        }
         return best;
     }
 
@@ -57,8 +58,14 @@ public sealed partial class AutoPlayer
         ExecuteEvents.Execute(card.Node, _pointer, ExecuteEvents.PointerUp);
     }
 
-    private void TapCell(EliminateManager board, (int X, int Y) cell)
+    /// <summary>A tap on the unit where it is drawn, as a player aims at it.</summary>
+    private void TapUnit(Unit unit)
     {
-        if (board.GetElementByPos(cell.X, cell.Y) is { } piece) Tap(piece);
+        if (unit.IsGone) return;
+        var p = unit.Node.Position;
+        if (Camera.Main is { } camera) _pointer.Position = _pointer.PressPosition = camera.WorldToScreen(p);
+        _pointer.WorldPosition = new Vector2(p.X, p.Y);
+        ExecuteEvents.Execute(unit.Node, _pointer, ExecuteEvents.PointerDown);
+        ExecuteEvents.Execute(unit.Node, _pointer, ExecuteEvents.PointerUp);
     }
 }

@@ -1,29 +1,19 @@
 namespace FiveSpirits.Game;
 
 /// <summary>
-/// What the board asks of the cards, units, skills, blessings and screens. Each of those sides
-/// plugs itself in when it joins the battle; until then the board runs on the defaults, in which
-/// no unit stands on the board and the units' turn hands straight back to the player.
+/// What the board asks of the cards, skills, blessings and screens. Each of those sides plugs
+/// itself in when it joins the battle; until then the board runs on the defaults.
 /// </summary>
 public sealed class BattleHooks
 {
-    /// <summary>Cells each unit covers, in unit-list order: (unit, cells).</summary>
-    public Func<IEnumerable<(object Unit, IReadOnlyList<(int X, int Y)> Cells)>> UnitCells { get; set; } = () => [];
-
-    /// <summary>The first unit with an all-guard status, or null.</summary>
-    public Func<object?> GuardUnit { get; set; } = () => null;
-
-    /// <summary>The effect dispatcher: one effect entry on one unit.</summary>
-    public Action<SkillEffectAttr, object> SkillTakeEffectToUnit { get; set; } = (_, _) => { };
-
-    public Action UnitTakeDamage { get; set; } = () => { };
-
-    public Func<bool> CheckAllUnitNoDamageRecord { get; set; } = () => true;
-
-    /// <summary>The units' turn; null runs the stand-in that gives the turn straight back.</summary>
-    public Action? UnitTurnStart { get; set; }
+    /// <summary>The effect dispatcher: one effect entry on one unit (or none: the dispatcher picks).</summary>
+    public Action<SkillEffectAttr, Unit?> SkillTakeEffectToUnit { get; set; } =
+        (attr, unit) => GameManager.Instance?.unitManager.SkillTakeEffectToUnit(attr, unit);
 
     public Action<int, int> CardGetMP { get; set; } = (_, _) => { };
+
+    /// <summary>Every card of the battle gains MP (negative loses), capped at its skill's cost.</summary>
+    public Action<int> AllCardGetMP { get; set; } = _ => { };
 
     public Action<BlessingTiming> ChoseRightBless { get; set; } = _ => { };
 
@@ -44,6 +34,14 @@ public sealed class BattleHooks
     public Action<string, System.Numerics.Vector3, float> PlaySkillEffect { get; set; } =
         (name, pos, scale) => GameManager.Instance?.animationManager.PlaySkillEffect(name, pos, scale);
 
+    /// <summary>Switches the background music to the track at a resource path.</summary>
+    public Action<string> PlayBackgroundMusic { get; set; } = _ => { };
+
+    public Action StopBackgroundMusic { get; set; } = () => { };
+
+    /// <summary>The special wave's banner.</summary>
+    public Action ShowUnitAttackTip { get; set; } = () => { };
+
     public Action CloseGuide { get; set; } = () => { };
 
     /// <summary>Every player turn start, before the blessings: the skills' cool-downs run down.</summary>
@@ -55,14 +53,9 @@ public sealed class BattleHooks
     /// <summary>Shows tutorial guide n (1 to 9) of the guide panel.</summary>
     public Action<int> ShowGuide { get; set; } = _ => { };
 
-    /// <summary>Wave index, number of waves, units left, unit creation pending: the win test's inputs.</summary>
-    public Func<(int WaveIndex, int WaveCount, int UnitCount, bool IsCreateUnit)> WinState { get; set; } = () => (0, int.MaxValue, 0, false);
-
+    /// <summary>The win panel.</summary>
     public Action GameWin { get; set; } = () => { };
 
-    /// <summary>The player's HP has fallen below 1.</summary>
-    public Func<bool> IsPlayerDead { get; set; } = () => false;
-
-    /// <summary>The wave system's turn (first wave at the opening); null starts the player's turn at once.</summary>
-    public Action? StageTurn { get; set; }
+    /// <summary>The defeat panel.</summary>
+    public Action GameOver { get; set; } = () => { };
 }

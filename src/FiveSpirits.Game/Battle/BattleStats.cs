@@ -17,6 +17,26 @@ public sealed class BattleStats
 
     public int Reshuffles { get; set; }
 
+    /// <summary>Waves started, the first counting 1.</summary>
+    public int WavesReached { get; set; }
+
+    public int UnitsSpawned { get; set; }
+
+    public int UnitsKilled { get; set; }
+
+    /// <summary>Damage recorded on units, after bonus and defence (a shield's absorbed entry included).</summary>
+    public long DamageDealt { get; private set; }
+
+    /// <summary>HP the player lost to unit attacks and skills.</summary>
+    public long DamageTaken { get; private set; }
+
+    public void RecordDamageDealt(int amount) => DamageDealt += amount;
+
+    public void RecordDamageTaken(int amount) => DamageTaken += Math.Max(0, amount);
+
+    /// <summary>The player's HP when the battle began.</summary>
+    public int StartHp { get; set; }
+
     /// <summary>Pieces that left the board, by board id (index 0 unused: blocks are not counted here).</summary>
     public int[] Eliminated { get; } = new int[6];
 

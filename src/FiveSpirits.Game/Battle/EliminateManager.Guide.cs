@@ -10,7 +10,7 @@ public sealed partial class EliminateManager
         {
             101 when turn == 1 => (1, 1),
             101 when turn == 2 => (1, 2),
-            101 when turn >= 3 && Hooks.WinState().WaveIndex == 1 => (1, 9),
+            101 when turn >= 3 && Waves?.WaveIndex == 1 => (1, 9),
             102 when turn == 1 => (2, 3),
             103 when turn == 1 => (3, 4),
             104 when turn == 1 => (4, 5),

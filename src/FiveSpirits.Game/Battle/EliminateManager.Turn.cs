@@ -13,8 +13,12 @@ public sealed partial class EliminateManager
     /// <summary>Raised when the player may act.</summary>
     public event Action? PlayerTurnStarted;
 
+    /// <summary>Raised when the units' turn is started, after every display of damage has finished.</summary>
+    public event Action? UnitTurnStarted;
+
     public void ChoseEliminateStart()
     {
+        if (IsBattleOver) return;
         playerManager.TurnCount += 1;
         Stats.Turns = playerManager.TurnCount;
         Hooks.UpdatePanel();
@@ -33,6 +37,8 @@ public sealed partial class EliminateManager
     private void GivePlayerTheTurn()
     {
         CheckIsGameWin();
+        // A win or a loss here ends the battle: the player gets no further turn.
+        if (IsBattleOver) return;
         CalcUnitIsOverElement();
         GameController.turnStage = TurnStageType.PlayerCanHandle;
         PlayerTurnStarted?.Invoke();
@@ -50,6 +56,7 @@ public sealed partial class EliminateManager
 
     public void EliminateTurn()
     {
+        if (IsBattleOver) return;
         Stats.EliminateTurns++;
         var found = CheckCanEliminate();
         var rerolled = false;
@@ -87,21 +94,16 @@ public sealed partial class EliminateManager
         }
         var root = GameManager.Instance!;
         root.MainAction = UnitTurnStart;
-        root.StartMainLineDelayQuest(() => Hooks.CheckAllUnitNoDamageRecord(), root.MainAction);
+        root.StartMainLineDelayQuest(() => unitManager?.CheckAllUnitNoDamageRecord() ?? true, root.MainAction);
     }
 
-    /// <summary>The units' turn, or while no unit side is in the battle, its stages passed straight through.</summary>
+    /// <summary>The units' turn: their statuses, the waves, their actions; then the player's next turn.</summary>
     private void UnitTurnStart()
     {
-        if (Hooks.UnitTurnStart is { } unitTurn)
-        {
-            unitTurn();
-            return;
-        }
-        GameController.turnStage = TurnStageType.UnitDoStatus;
-        GameController.turnStage = TurnStageType.UnitAct;
-        CalcUnitIsOverElement();
-        ChoseEliminateStart();
+        if (IsBattleOver || GameController.IsDestroyed) return;
+        UnitTurnStarted?.Invoke();
+        if (unitManager is { } units) units.UnitTurnStart();
+        else ChoseEliminateStart();
     }
 
     public void CalcUnitIsOverElement()
@@ -111,20 +113,46 @@ public sealed partial class EliminateManager
             e.IsMonsterOver = false;
             e.OverUnit = null;
         }
-        foreach (var (unit, cells) in Hooks.UnitCells())
-            foreach (var (x, y) in cells)
-                if (GetElementByPos(x, y) is { } e)
+        if (unitManager is null) return;
+        foreach (var unit in unitManager.UnitList)
+            foreach (var cell in unit.CellsAt(unit.Pos))
+                if (GetElementByPos(cell) is { } e)
                 {
                     e.IsMonsterOver = true;
                     e.OverUnit = unit;
                 }
     }
 
+    /// <summary>Won once every wave has started and finished sending and no unit is left; the first result stands.</summary>
     public void CheckIsGameWin()
     {
-        var (waveIndex, waveCount, unitCount, isCreateUnit) = Hooks.WinState();
-        if (waveIndex < waveCount - 1 || unitCount > 0 || isCreateUnit || IsOverWin) return;
+        var waves = Waves;
+        var waveCount = waves?.WaveCount ?? CurrentStageInfo?.WaveInfoList.Count ?? 0;
+        if (waves is null || waves.WaveIndex < waveCount - 1 || (unitManager?.UnitList.Count ?? 0) > 0 || waves.IsCreateUnit || IsBattleOver) return;
         IsOverWin = true;
+        EndBattle();
+        if (CurrentStageInfo is { } stage) playerManager.GetGold(stage.RewardGold);
+        Hooks.PlaySoundByDic(ConstString.SEFirework);
+        Hooks.PlaySoundByDic(ConstString.SEVictory);
+        Hooks.StopBackgroundMusic();
         Hooks.GameWin();
+    }
+
+    /// <summary>The player's HP has fallen below 1: the battle is lost, once.</summary>
+    public void GameOver()
+    {
+        if (IsBattleOver) return;
+        IsOverLose = true;
+        EndBattle();
+        Hooks.PlaySoundByDic(ConstString.SEDefeat);
+        Hooks.StopBackgroundMusic();
+        Hooks.GameOver();
+    }
+
+    // Input stops with the result: the stage is never the player's again in this battle.
+    private void EndBattle()
+    {
+        if (GameController.turnStage == TurnStageType.PlayerCanHandle) GameController.turnStage = TurnStageType.UnitAct;
+        ClickElementSystem?.CancelSelectElement();
     }
 }

@@ -31,6 +31,11 @@ public sealed partial class EliminateManager
 
     public PlayerManager playerManager { get; private set; } = new();
 
+    public UnitManager? unitManager { get; private set; }
+
+    /// <summary>The battle's waves, once the battle screen has made them.</summary>
+    public StageCreateUnitSystem? Waves => GameManager.Instance?.stageManager.StageCreateUnitSystem;
+
     public List<Element> ElementList { get; } = [];
 
     public Dictionary<int, OneFormation> FormationDic { get; } = [];
@@ -38,6 +43,12 @@ public sealed partial class EliminateManager
     public float MoveTime { get; set; } = 1f;
 
     public bool IsOverWin { get; set; }
+
+    /// <summary>The battle has been lost; like a win, it is final.</summary>
+    public bool IsOverLose { get; set; }
+
+    /// <summary>The battle has its one result: nothing further is played.</summary>
+    public bool IsBattleOver => IsOverWin || IsOverLose;
 
     public int CurrentEliminateElementBoardID { get; set; }
 
@@ -62,8 +73,11 @@ public sealed partial class EliminateManager
         InitSystems();
         MakeCantEliminateAtFirst();
         if (root is not null) playerManager = root.playerManager;
+        unitManager = root?.unitManager;
         MoveTime = 1;
         IsOverWin = false;
+        IsOverLose = false;
+        Stats.StartHp = playerManager.HP;
         CurrentStageInfo = root?.stageManager.CurrentStageInfo;
     }
 
@@ -76,7 +90,11 @@ public sealed partial class EliminateManager
         EliminateSystem.Init(this);
         FillElementSystem.MoveTime = 0.15f;
         FillElementSystem.Init(this);
-        if (GameManager.Instance is { } root) playerManager = root.playerManager;
+        if (GameManager.Instance is { } root)
+        {
+            playerManager = root.playerManager;
+            unitManager = root.unitManager;
+        }
     }
 
     public void MakeCantEliminateAtFirst()

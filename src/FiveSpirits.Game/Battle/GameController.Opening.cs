@@ -18,10 +18,11 @@ public sealed partial class GameController
         tasks.AddTimeTask(StageTurn, 3, -1);
     }
 
-    /// <summary>The wave system's first turn; with no unit side in the battle, the first player turn starts at once.</summary>
+    /// <summary>The wave system's first turn; a battle without waves goes straight to the player.</summary>
     private void StageTurn()
     {
-        if (eliminateManager.Hooks.StageTurn is { } stageTurn) stageTurn();
+        if (IsDestroyed || eliminateManager.IsBattleOver) return;
+        if (GameManager.Instance?.stageManager.StageCreateUnitSystem is { } waves) waves.StageTurn();
         else eliminateManager.ChoseEliminateStart();
         eliminateManager.Hooks.UpdatePanel();
     }

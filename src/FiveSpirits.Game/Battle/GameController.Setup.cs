@@ -15,6 +15,29 @@ public sealed partial class GameController
         eliminateManager = new EliminateManager(this);
         eliminateManager.Init();
         ApplyTerrain(root.stageManager.GetMapTerrainInOrder(XSize, YSize));
+        CreateLayoutUnits(root.unitManager);
+    }
+
+    /// <summary>The units the layout places, row by row from the bottom; an unknown id is skipped with a log line.</summary>
+    private void CreateLayoutUnits(UnitManager units)
+    {
+        var entries = CurrentMapInfo?.UnitInfoList ?? [];
+        if (entries.Count == 0) return;
+        if (units.UnitCreateSystem is null) units.EnterMainGamePanel();
+        for (var y = 0; y < YSize; y++)
+            for (var x = 0; x < XSize; x++)
+                foreach (var grid in entries)
+                {
+                    if (grid.PosX != x || grid.PosY != y || grid.ItemID == 0) continue;
+                    if (UnitCreateSystem.CopyOf(grid.ItemID) is not { } info) continue;
+                    if (units.UnitCreateSystem!.CreateUnitWithInfo(info, 0) is not { } unit) continue;
+                    if (unit.UnitInfo.UnitID == 21100)
+                    {
+                        unit.CurrentMP = 50;
+                        unit.UpdateInfo();
+                    }
+                    UnitCreateSystem.PlaceUnit(unit, new Vector2(x, y));
+                }
     }
 
     private void CreatePieces(ElementManager elements)

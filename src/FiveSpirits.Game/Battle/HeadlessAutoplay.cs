@@ -31,7 +31,7 @@ public static class HeadlessAutoplay
     }
 
     public static bool IsOver(EliminateManager board) =>
-        board.IsOverWin || board.Hooks.IsPlayerDead() || board.GameController.GetComponent<AutoPlayer>() is { GaveUp: true };
+        board.IsBattleOver || board.GameController.GetComponent<AutoPlayer>() is { GaveUp: true };
 
     /// <summary>Player turns finished: the current one counts once the player can no longer act in it.</summary>
     public static int Played(EliminateManager board) =>

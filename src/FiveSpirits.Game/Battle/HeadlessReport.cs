@@ -10,7 +10,7 @@ public static class HeadlessReport
     public static TextWriter Output { get; set; } = Console.Out;
 
     public static string Result(EliminateManager board) =>
-        board.IsOverWin ? "won" : board.Hooks.IsPlayerDead() ? "lost" : "running";
+        board.IsOverWin ? "won" : board.IsOverLose ? "lost" : "running";
 
     public static string Line(int stage, int seed, int turns, EliminateManager board, long ms)
     {
@@ -27,6 +27,11 @@ public static class HeadlessReport
         sb.Append('}');
         Counts(sb, "skills", s.Skills);
         Counts(sb, "blessings", s.Blessings);
+        var waveTotal = board.Waves?.WaveCount ?? board.CurrentStageInfo?.WaveInfoList.Count ?? 0;
+        sb.Append(CultureInfo.InvariantCulture, $",\"playerHp\":{{\"start\":{s.StartHp},\"end\":{board.playerManager.HP}}}");
+        sb.Append(CultureInfo.InvariantCulture, $",\"waves\":{{\"reached\":{s.WavesReached},\"total\":{waveTotal}}}");
+        sb.Append(CultureInfo.InvariantCulture, $",\"units\":{{\"spawned\":{s.UnitsSpawned},\"killed\":{s.UnitsKilled}}}");
+        sb.Append(CultureInfo.InvariantCulture, $",\"damage\":{{\"dealt\":{s.DamageDealt},\"taken\":{s.DamageTaken}}}");
         sb.Append(CultureInfo.InvariantCulture, $",\"ms\":{ms}}}");
         return sb.ToString();
     }

@@ -34,7 +34,7 @@ public sealed partial class Element : Component
     public bool IsMonsterOver { get; set; }
 
     /// <summary>The unit standing on this cell while <see cref="IsMonsterOver"/>.</summary>
-    public object? OverUnit { get; set; }
+    public Unit? OverUnit { get; set; }
 
     public bool IsOverInit { get; private set; }
 

@@ -13,11 +13,11 @@ public sealed partial class EliminateSystem
         foreach (var attr in info.SkillEffectList)
         {
             var hit = false;
-            foreach (var (unit, cells) in Hooks.UnitCells())
+            foreach (var unit in Units)
             {
-                foreach (var (cx, cy) in cells)
+                foreach (var cell in unit.CellsAt(unit.Pos))
                 {
-                    if (!InReach(attr.SkillEffectType, reach, px - cx, py - cy)) continue;
+                    if (!InReach(attr.SkillEffectType, reach, px - (int)cell.X, py - (int)cell.Y)) continue;
                     FindUnitToEffect(attr, unit);
                     hit = true;
                     break;
@@ -38,10 +38,13 @@ public sealed partial class EliminateSystem
             : (dx <= reach && dy == 0) || (dx == 0 && dy <= reach);
     }
 
-    public void FindUnitToEffect(SkillEffectAttr attr, object unit)
+    /// <summary>The living units, a copy: an effect may kill or move one while the walk goes on.</summary>
+    private Unit[] Units => _eliminateManager.unitManager?.UnitList.ToArray() ?? [];
+
+    public void FindUnitToEffect(SkillEffectAttr attr, Unit unit)
     {
         var target = unit;
-        if (attr.SkillEffectType is UnitSkillType.EliminateDamage1 or UnitSkillType.EliminateDamage2 && Hooks.GuardUnit() is { } guard)
+        if (attr.SkillEffectType is UnitSkillType.EliminateDamage1 or UnitSkillType.EliminateDamage2 && _eliminateManager.unitManager?.GetGuardUnit() is { } guard)
             target = guard;
         Hooks.SkillTakeEffectToUnit(attr, target);
     }

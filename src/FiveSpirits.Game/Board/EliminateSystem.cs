@@ -33,7 +33,7 @@ public sealed partial class EliminateSystem
             Hooks.ChoseRightBless(BlessingTiming.Eliminate);
             Hooks.PlaySoundByDic(ConstString.SEEliminate1);
         }
-        Hooks.UnitTakeDamage();
+        _eliminateManager.unitManager?.UnitTakeDamage();
     }
 
     /// <summary>Thunder past its first passive hits harder for the pieces of its own formation.</summary>

@@ -72,7 +72,6 @@ public sealed partial class RewardEffectSystem
         {
             case OtherSkillType.DamageUp: player.AttackValue += value; break;
             case OtherSkillType.ElementRangeUp: player.AttackRange += value; break;
-            case OtherSkillType.MPChange: GameManager.Instance?.elementManager.AllCardsGetMP(value); break;
             default: ChangeOtherPlayerValue(player, kind, value); break;
         }
     }
@@ -85,7 +84,6 @@ public sealed partial class RewardEffectSystem
         {
             case OtherSkillType.DamageUp: player.AttackValue -= effect.Value; break;
             case OtherSkillType.ElementRangeUp: player.AttackRange -= effect.Value; break;
-            case OtherSkillType.MPChange: GameManager.Instance?.elementManager.AllCardsGetMP(-effect.Value); break;
             default: TakeBackOtherPlayerValue(player, effect.otherSkillType, effect.Value); break;
         }
     }

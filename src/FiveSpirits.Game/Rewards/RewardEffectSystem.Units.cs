@@ -3,21 +3,29 @@ namespace FiveSpirits.Game;
 public sealed partial class RewardEffectSystem
 {
     /// <summary>The anchor cell of every unit on the board, in unit-list order.</summary>
-    private static List<(int X, int Y)> UnitCells()
-    {
-        var cells = new List<(int X, int Y)>();
-        if (EliminateManager.Current is not { } board) return cells;
-        foreach (var (_, covered) in board.Hooks.UnitCells())
-            if (covered.Count > 0) cells.Add(covered[0]);
-        return cells;
-    }
+    private static List<(int X, int Y)> UnitCells() =>
+        GameManager.Instance?.unitManager.UnitList.ConvertAll(u => ((int)u.Pos.X, (int)u.Pos.Y)) ?? [];
 
-    // HP and the skill modifiers join with the player's battle values.
     private static void ChangeOtherPlayerValue(PlayerManager player, OtherSkillType kind, int value)
     {
+        switch (kind)
+        {
+            case OtherSkillType.ReduceSkillCD: player.ReduceSkillCD += value; break;
+            case OtherSkillType.ReduceSkillMPCost: player.ReduceSkillMPCost += value; break;
+            case OtherSkillType.HPChange: player.GetHP(value); break;
+            case OtherSkillType.MPChange: player.GetMP(value); break;
+        }
     }
 
     private static void TakeBackOtherPlayerValue(PlayerManager player, OtherSkillType kind, int value)
     {
+        switch (kind)
+        {
+            case OtherSkillType.ReduceSkillCD: player.ReduceSkillCD -= value; break;
+            case OtherSkillType.ReduceSkillMPCost: player.ReduceSkillMPCost -= value; break;
+            // The battle is over: its HP bonus goes, but losing it can no longer lose the battle.
+            case OtherSkillType.HPChange: player.HP = Math.Min(player.HP - value, player.MaxHp); break;
+            case OtherSkillType.MPChange: player.GetMP(-value); break;
+        }
     }
 }

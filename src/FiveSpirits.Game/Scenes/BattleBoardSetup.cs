@@ -46,6 +46,9 @@ public static class BattleBoardSetup
         screen.AddComponent<PlayerPowersStandIn>();
         controller.Init();
         PlayerPowers.EnterCards(root, screen);
+        root.unitManager.EnterMainGamePanel();
+        root.playerManager.EnterMainGamePanel();
+        root.stageManager.EnterMainGamePanel();
         PlayerPowers.EnterSkillsAndBlessings(root, screen);
         controller.CreateInitBoard();
         PlayerPowers.JoinBoard(root, controller.eliminateManager);

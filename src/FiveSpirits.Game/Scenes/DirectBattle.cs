@@ -41,6 +41,8 @@ public static class DirectBattle
         stages.CurrentStageInfo = info;
         stages.CurrentMapInfo = stages.GetMapInfoByID(info.MapID);
         root.elementManager.FillBoardElementMap([]);
+        // Straight into a battle, no menu has read the save yet: the player plays with what they own.
+        if (root.elementManager.PossessElementInfoList.Count == 0) root.SaveManager.LoadByJson();
         SceneManager.Of(world).LoadScene(BattleScene.SceneName);
         return true;
     }

@@ -32,10 +32,9 @@ public sealed partial class UseSkillSystem
         controller.turnStage = TurnStageType.ElementEliminate_Fall_Filling;
         var delay = PlaySkillEffect();
         CloseSkillStatus();
-        var hooks = board.Hooks;
         Tasks?.AddTimeTask(() =>
         {
-            hooks.UnitTakeDamage();
+            Units?.UnitTakeDamage();
             if (!insideFill) skillManager.EndEliminateHandleWithSkill();
         }, delay, -1);
     }
@@ -101,10 +100,10 @@ public sealed partial class UseSkillSystem
     /// or a square (column by column, bottom first) around (x, y), each once, and the units
     /// standing over them, each once, in the order they were met.
     /// </summary>
-    public static (List<Element> Pieces, List<object> Units) CollectArea(EliminateManager board, SkillInfo skill, int x, int y)
+    public static (List<Element> Pieces, List<Unit> Units) CollectArea(EliminateManager board, SkillInfo skill, int x, int y)
     {
         var pieces = new List<Element>();
-        var units = new List<object>();
+        var units = new List<Unit>();
         var r = skill.Range;
         if (skill.skillType == ElementSkillType.CrossEliminate)
         {
@@ -123,14 +122,14 @@ public sealed partial class UseSkillSystem
     }
 
     /// <summary>Appends the piece at the cell, once, and the unit standing over it, once.</summary>
-    private static void Collect(EliminateManager board, int x, int y, List<Element> pieces, List<object> units)
+    private static void Collect(EliminateManager board, int x, int y, List<Element> pieces, List<Unit> units)
     {
         if (board.GetElementByPos(x, y) is not { IsGone: false } piece || pieces.Contains(piece)) return;
         pieces.Add(piece);
         if (piece is { IsMonsterOver: true, OverUnit: { } unit } && !units.Contains(unit)) units.Add(unit);
     }
 
-    public void SkillTakeEffectToList(List<Element> elementList, List<object> unitList)
+    public void SkillTakeEffectToList(List<Element> elementList, List<Unit> unitList)
     {
         var board = EliminateManager.Current;
         foreach (var piece in elementList)
@@ -140,7 +139,7 @@ public sealed partial class UseSkillSystem
             foreach (var unit in unitList) SkillTakeEffectToUnit(effect, unit);
     }
 
-    private void ApplyEffects(List<SkillEffectAttr> effects, object? unit)
+    private void ApplyEffects(List<SkillEffectAttr> effects, Unit? unit)
     {
         foreach (var effect in effects) SkillTakeEffectToUnit(effect, unit);
     }

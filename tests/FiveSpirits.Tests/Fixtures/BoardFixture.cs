@@ -39,6 +39,7 @@ public sealed class BoardFixture : IDisposable
         Controller = BattleBoardSetup.BuildBattleRoot(World);
         Controller.Init();
         Root.elementManager.EnterBattleBoard(Controller.ElementHolder);
+        Root.unitManager.EnterMainGamePanel();
         Controller.YSize = rows.Length;
         Controller.XSize = rows.Length == 0 ? 8 : Split(rows[0]).Length;
         var board = new EliminateManager(Controller);
@@ -136,6 +137,25 @@ public sealed class BoardFixture : IDisposable
     }
 
     public void GivePlayerTheTurn() => Controller.turnStage = TurnStageType.PlayerCanHandle;
+
+    /// <summary>A unit of catalogue row <paramref name="unitId"/> anchored on (x, y), placed as the layout places one.</summary>
+    public Unit PutUnit(int unitId, int x, int y) =>
+        PutUnit(CopyClass.DeepCopyWithBinarySerialize(Root.unitManager.GetUnitInfoByID(unitId) ?? throw new InvalidOperationException("no unit row " + unitId)), x, y);
+
+    /// <summary>A unit of a row of the test's own (the caller's copy) anchored on (x, y).</summary>
+    public Unit PutUnit(UnitInfo info, int x, int y)
+    {
+        var unit = Root.unitManager.UnitCreateSystem!.CreateUnitWithInfo(info, 0) ?? throw new InvalidOperationException("the unit template failed");
+        UnitCreateSystem.PlaceUnit(unit, new Vector2(x, y));
+        return unit;
+    }
+
+    /// <summary>A plain 1 x 1 unit row: no skill, no rage, acting every turn.</summary>
+    public static UnitInfo Row(int hp = 50, int attack = 2, int interval = 1, int speed = 1, int sizeX = 1, int sizeY = 1) => new()
+    {
+        UnitID = 29999, Name = "test", UnitSpritePath = "Units/Slime1", HP = hp, AttackPoint = attack,
+        ActInterval = interval, MoveSpeed = speed, SizeX = sizeX, SizeY = sizeY, Strength = 1,
+    };
 
     public Element At(int x, int y) => Board.GetElementByPos(x, y) ?? throw new InvalidOperationException($"no piece at ({x},{y})");
 

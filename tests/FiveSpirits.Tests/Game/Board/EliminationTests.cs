@@ -106,14 +106,13 @@ public class EliminationTests
     [Fact]
     public void Element_effects_reach_units_by_cross_or_square()
     {
-        var f = new BoardFixture(1, "4 5 4", "5 4 5", "2 2 2");
+        var f = new BoardFixture(1, "4 5 4 5 4 5", "5 4 5 4 5 4", "4 5 4 5 4 5", "5 4 5 4 5 4", "4 5 4 5 4 5", "2 2 2 4 5 4");
         var info = new ElementInfo(222, "", "", "Water", ElementType.Normal) { Range = 1 };
         info.SkillEffectList.Add(new SkillEffectAttr { SkillEffectType = UnitSkillType.EliminateDamage2, Value = 3 });
         foreach (var e in f.Board.ElementList.Where(e => e.BoardElementID == 2)) e.SetElement(info);
-        var hits = new List<(object Unit, int Value)>();
-        var diagonal = new object();
-        var far = new object();
-        f.Board.Hooks.UnitCells = () => [(diagonal, [(3, 1)]), (far, [(5, 5)])];
+        var hits = new List<(Unit? Unit, int Value)>();
+        var diagonal = f.PutUnit(BoardFixture.Row(), 3, 1);
+        f.PutUnit(BoardFixture.Row(), 5, 5);
         f.Board.Hooks.SkillTakeEffectToUnit = (a, u) => hits.Add((u, a.Value));
         f.Board.CheckCanEliminate();
         f.Board.EliminateSystem.EliminateElement();
@@ -121,18 +120,18 @@ public class EliminationTests
         Assert.Equal([(diagonal, 3)], hits);
     }
 
-    /// <summary>A row of three of id 2 at (0..2, 0) on a six-wide board, its pieces given an element with one entry per kind.</summary>
-    private static (BoardFixture F, List<(object Unit, int AttackValue)> Hits) WithUnits(int id, int attackPoint, (object Unit, (int, int)[] Cells)[] units, params UnitSkillType[] kinds)
+    /// <summary>A row of three of id 2 at (0..2, 0) on a six-wide board, its pieces given an element with one entry per kind, units on the cells.</summary>
+    private static (BoardFixture F, List<(Unit? Unit, int AttackValue)> Hits, List<Unit> Units) WithUnits(int id, int attackPoint, (int X, int Y)[] cells, params UnitSkillType[] kinds)
     {
-        var f = new BoardFixture(1, "4 5 4 5 4 5", "5 4 5 4 5 4", "2 2 2 4 5 4");
+        var f = new BoardFixture(1, "4 5 4 5 4 5", "5 4 5 4 5 4", "4 5 4 5 4 5", "5 4 5 4 5 4", "4 5 4 5 4 5", "2 2 2 4 5 4");
         var info = new ElementInfo(id, "", "", "", ElementType.Normal) { Range = 1, AttackPoint = attackPoint };
         foreach (var kind in kinds) info.SkillEffectList.Add(new SkillEffectAttr { SkillEffectType = kind, Value = 3 });
         foreach (var e in f.Board.ElementList.Where(e => e.BoardElementID == 2)) e.SetElement(info);
-        var hits = new List<(object, int)>();
-        f.Board.Hooks.UnitCells = () => units.Select(u => (u.Unit, (IReadOnlyList<(int, int)>)u.Cells));
+        var units = cells.Select(c => f.PutUnit(BoardFixture.Row(), c.X, c.Y)).ToList();
+        var hits = new List<(Unit?, int)>();
         f.Board.Hooks.SkillTakeEffectToUnit = (_, u) => hits.Add((u, f.Board.playerManager.AttackValue));
         f.Board.CheckCanEliminate();
-        return (f, hits);
+        return (f, hits, units);
     }
 
     [Theory]
@@ -143,10 +142,20 @@ public class EliminationTests
     [InlineData(UnitSkillType.EliminateDamage1, 0, 3, 1, 0)]
     public void Units_are_hit_once_per_entry_within_element_and_player_reach(UnitSkillType kind, int attackRange, int x, int y, int hits)
     {
-        var (f, made) = WithUnits(222, 0, [(new object(), [(x, y)])], kind, kind);
+        var (f, made, _) = WithUnits(222, 0, [(x, y)], kind, kind);
         f.Board.playerManager.AttackRange = attackRange;
         f.Board.EliminateSystem.EliminateElement();
         Assert.Equal(hits, made.Count);
+    }
+
+    [Fact]
+    public void A_large_unit_is_hit_once_per_piece_however_many_of_its_cells_are_in_reach()
+    {
+        // A 2 x 2 unit on (1..2, 1..2) within the square of each of the three pieces, of (1,0) and (2,0) by two cells each.
+        var (f, made, _) = WithUnits(222, 0, [], UnitSkillType.EliminateDamage2);
+        var big = f.PutUnit(BoardFixture.Row(sizeX: 2, sizeY: 2), 1, 1);
+        f.Board.EliminateSystem.EliminateElement();
+        Assert.Equal([big, big, big], made.Select(h => h.Unit));
     }
 
     [Theory]
@@ -155,10 +164,9 @@ public class EliminationTests
     [InlineData(UnitSkillType.Poison, false)]
     public void Damage_goes_to_the_guarding_unit(UnitSkillType kind, bool redirected)
     {
-        var near = new object();
-        var guard = new object();
-        var (f, hits) = WithUnits(222, 0, [(near, [(3, 0)]), (guard, [(5, 5)])], kind);
-        f.Board.Hooks.GuardUnit = () => guard;
+        var (f, hits, units) = WithUnits(222, 0, [(3, 0), (5, 5)], kind);
+        var (near, guard) = (units[0], units[1]);
+        guard.unitStatus.GetStatus(new SkillEffectAttr(UnitSkillType.AllGuard, 1, 3));
         f.Board.EliminateSystem.EliminateElement();
         Assert.Equal([redirected ? guard : near], hits.Select(h => h.Unit));
     }
@@ -166,7 +174,7 @@ public class EliminationTests
     [Fact]
     public void Thunder_past_its_passive_adds_to_the_hits_of_its_own_formation_only()
     {
-        var (f, hits) = WithUnits(223, 4, [(new object(), [(3, 0)])], UnitSkillType.EliminateDamage1);
+        var (f, hits, _) = WithUnits(223, 4, [(3, 0)], UnitSkillType.EliminateDamage1);
         f.Board.playerManager.AttackValue = 1;
         f.Board.EliminateSystem.EliminateElement();
         Assert.Equal([3], hits.Select(h => h.AttackValue));

@@ -26,10 +26,10 @@ public sealed class HeadlessReportTests : IDisposable
     }
 
     [SkippableFact]
-    public void Stage_five_seed_seven_sixty_turns_prints_one_line_that_repeats()
+    public void Stage_five_seed_seven_twenty_turns_prints_one_line_that_repeats()
     {
         Skip.IfNot(File.Exists(Fixtures.BoardFixture.RepoPath("src/FiveSpirits.Desktop/bin/Debug/net10.0/FiveSpirits.dll")), "the game program is not built");
-        string[] args = ["--headless", "--stage", "5", "--autoplay", "--seed", "7", "--turns", "60"];
+        string[] args = ["--headless", "--stage", "5", "--autoplay", "--seed", "7", "--turns", "20"];
         var first = RunStdout(args);
         var lines = first.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var line = Assert.Single(lines);
@@ -37,9 +37,9 @@ public sealed class HeadlessReportTests : IDisposable
         var r = json.RootElement;
         Assert.Equal(5, r.GetProperty("stage").GetInt32());
         Assert.Equal(7, r.GetProperty("seed").GetInt32());
-        Assert.Equal(60, r.GetProperty("turns").GetInt32());
+        Assert.Equal(20, r.GetProperty("turns").GetInt32());
         Assert.Equal("running", r.GetProperty("result").GetString());
-        Assert.True(r.GetProperty("moves").GetInt32() >= 60 - r.GetProperty("extraTurns").GetInt32() - 1);
+        Assert.True(r.GetProperty("moves").GetInt32() >= 20 - r.GetProperty("extraTurns").GetInt32() - 1);
         foreach (var key in new[] { "cascades", "reshuffles", "ms" }) Assert.True(r.TryGetProperty(key, out _), key);
         Assert.Equal(5, r.GetProperty("eliminated").EnumerateObject().Count());
         // At the initial save's levels every card is locked and no element brings its blessing.

@@ -86,8 +86,9 @@ public class StageBattleTests
                 if (check) AssertSettledBoard(f);
             };
             HeadlessAutoplay.RunTurns(f.World, f.Clock, 150);
-            Assert.Equal(150, HeadlessAutoplay.Played(f.Board));
-            Assert.True(settles >= 149, settles + " settled boards");
+            // The battle may end first, won or lost.
+            Assert.True(HeadlessAutoplay.Played(f.Board) == 150 || f.Board.IsBattleOver);
+            Assert.True(settles >= HeadlessAutoplay.Played(f.Board) - 1, settles + " settled boards");
             var s = f.Board.Stats;
             return $"{s.Moves} {s.Cascades} {s.ExtraTurns} {s.Reshuffles} {string.Join(",", s.Eliminated)}";
         }

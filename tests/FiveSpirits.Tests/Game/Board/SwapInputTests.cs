@@ -115,7 +115,7 @@ public class SwapInputTests
         var f = PlayerTurn();
         f.Controller.IsCanEmptyMove = true;
         var unitTurns = 0;
-        f.Board.Hooks.UnitTurnStart = () => unitTurns++;
+        f.Board.UnitTurnStarted += () => unitTurns++;
         Tap(f, f.At(1, 1));
         Tap(f, f.At(2, 1));
         f.Advance(0.11);

@@ -20,7 +20,7 @@ public class TurnLoopTests
     {
         var f = new BoardFixture(4, ThreeStepCascade);
         var unitTurns = 0;
-        f.Board.Hooks.UnitTurnStart = () => unitTurns++;
+        f.Board.UnitTurnStarted += () => unitTurns++;
         f.Board.EndEliminateHandleWithMove();
         Assert.Equal(TurnStageType.ElementEliminate_Fall_Filling, f.Controller.turnStage);
         f.Advance(0.69);
@@ -29,7 +29,8 @@ public class TurnLoopTests
         Assert.Equal(4, f.Board.Stats.EliminateTurns);
         Assert.Equal(2, f.Board.Stats.Cascades);
         Assert.Equal(1, unitTurns);
-        Assert.Equal(TurnStageType.ElementEliminate_Fall_Fill_End, f.Controller.turnStage);
+        // With no unit on the board their turn hands straight back.
+        Assert.Equal(TurnStageType.PlayerCanHandle, f.Controller.turnStage);
     }
 
     [Fact]
@@ -37,7 +38,7 @@ public class TurnLoopTests
     {
         var f = new BoardFixture(4, "4 5 4 5 4", "5 4 5 4 5", "2 2 2 2 2");
         var unitTurns = 0;
-        f.Board.Hooks.UnitTurnStart = () => unitTurns++;
+        f.Board.UnitTurnStarted += () => unitTurns++;
         var turnStarts = 0;
         f.Board.Hooks.ChoseRightBless = t => turnStarts += t == BlessingTiming.TurnStart ? 1 : 0;
         f.Board.EndEliminateHandleWithMove();
@@ -53,17 +54,19 @@ public class TurnLoopTests
     public void The_units_turn_waits_until_every_damage_has_been_shown()
     {
         var f = new BoardFixture(4, "4 5 4", "5 4 5", "2 2 2");
-        var shown = false;
         var unitTurns = 0;
-        f.Board.Hooks.CheckAllUnitNoDamageRecord = () => shown;
-        f.Board.Hooks.UnitTurnStart = () => unitTurns++;
+        f.Board.UnitTurnStarted += () => unitTurns++;
+        var unit = f.PutUnit(BoardFixture.Row(hp: 100), 0, 5);
+        for (var i = 0; i < 20; i++) unit.RecordDamage(1);
+        unit.TakeDamage();
         f.Board.EndEliminateHandleWithMove();
+        // Twenty entries 0.3 s apart: the board settles long before the last is shown.
         f.Advance(5);
         Assert.Equal(TurnStageType.ElementEliminate_Fall_Fill_End, f.Controller.turnStage);
         Assert.Equal(0, unitTurns);
-        shown = true;
-        f.Step();
+        f.Advance(1.2);
         Assert.Equal(1, unitTurns);
+        Assert.Equal(80, unit.CurrentHP);
     }
 
     [Fact]
@@ -110,11 +113,16 @@ public class TurnLoopTests
     {
         var f = new BoardFixture(4, "4 5 4", "5 4 5", "1 3 2");
         var wins = 0;
-        f.Board.Hooks.WinState = () => (2, 3, 0, false);
+        f.Root.stageManager.CurrentStageInfo = f.Root.stageManager.GetStageInfoByID(1);
+        f.Root.stageManager.EnterMainGamePanel();
+        var waves = f.Root.stageManager.StageCreateUnitSystem!;
+        waves.WaveIndex = waves.WaveCount - 1;
         f.Board.Hooks.GameWin = () => wins++;
         f.Board.ChoseEliminateStart();
         f.Board.ChoseEliminateStart();
         Assert.Equal(1, wins);
         Assert.True(f.Board.IsOverWin);
+        // The result ends the battle: no player turn follows it.
+        Assert.NotEqual(TurnStageType.PlayerCanHandle, f.Controller.turnStage);
     }
 }

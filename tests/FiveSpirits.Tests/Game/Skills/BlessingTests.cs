@@ -107,7 +107,7 @@ public class BlessingTests
         using var f = new BoardFixture(2, Calm);
         f.EnterPowers(level: 1);
         var unitTurns = 0;
-        f.Board.Hooks.UnitTurnStart = () => unitTurns++;
+        f.Board.UnitTurnStarted += () => unitTurns++;
         Bless(f, new RewardEffectInfo { blessingTiming = BlessingTiming.TurnStart, elementSkillType = ElementSkillType.ElementEliminate, ChangeToElementID = 1 });
         f.Board.ChoseEliminateStart();
         Assert.Equal(TurnStageType.ElementEliminate_Fall_Filling, f.Controller.turnStage);
@@ -128,7 +128,7 @@ public class BlessingTests
             blessingTiming = BlessingTiming.Eliminate, elementSkillType = ElementSkillType.CrossEliminate, EliminateRange = 1, EffectCount = 2,
         });
         var unitTurns = 0;
-        f.Board.Hooks.UnitTurnStart = () => unitTurns++;
+        f.Board.UnitTurnStarted += () => unitTurns++;
         f.GivePlayerTheTurn();
         f.Board.EndEliminateHandleWithMove();
         f.Advance(20);

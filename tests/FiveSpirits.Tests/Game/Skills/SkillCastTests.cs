@@ -35,13 +35,9 @@ public class SkillCastTests
     public void A_unit_over_two_cells_of_a_cross_is_collected_once()
     {
         using var f = new BoardFixture(1, Calm);
-        var big = new object();
-        var small = new object();
-        foreach (var (cx, cy, unit) in new[] { (3, 3, big), (4, 3, big), (3, 4, small) })
-        {
-            f.At(cx, cy).IsMonsterOver = true;
-            f.At(cx, cy).OverUnit = unit;
-        }
+        var big = f.PutUnit(BoardFixture.Row(sizeX: 2), 3, 3);
+        var small = f.PutUnit(BoardFixture.Row(), 3, 4);
+        f.Board.CalcUnitIsOverElement();
         var (_, units) = UseSkillSystem.CollectArea(f.Board, new SkillInfo(ElementSkillType.CrossEliminate, 1), 3, 3);
         Assert.Equal([big, small], units);
     }
@@ -71,7 +67,7 @@ public class SkillCastTests
         using var f = new BoardFixture(3, Calm);
         f.EnterPowers();
         var unitTurns = 0;
-        f.Board.Hooks.UnitTurnStart = () => unitTurns++;
+        f.Board.UnitTurnStarted += () => unitTurns++;
         var extraTurnShown = new List<bool>();
         f.Board.Hooks.ShowExtraTurn = extraTurnShown.Add;
         f.GivePlayerTheTurn();

@@ -1,0 +1,40 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>A floating text over a unit (a damage number, a skill's name): it rises one unit and is gone after 1 s.</summary>
+public sealed class HUD : Component
+{
+    public const float LifeTime = 1f;
+    public const float RiseHeight = 1f;
+
+    public Node? TargetItem { get; private set; }
+
+    public Text? Des { get; private set; }
+
+    public Vector3 HUDStartPos { get; private set; }
+
+    public Vector3 HUDEndPos { get; private set; }
+
+    /// <summary>A text from the template at <paramref name="templatePath"/> over <paramref name="target"/>; none outside a battle.</summary>
+    public static HUD? Show(Node target, string templatePath, string des)
+    {
+        if (GameManager.Instance is not { } root || target.IsDestroyed) return null;
+        var hud = root.CreateItem(templatePath)?.GetComponent<HUD>();
+        hud?.SetTargetAndShowInfo(target, des);
+        return hud;
+    }
+
+    public void SetTargetAndShowInfo(Node target, string des)
+    {
+        TargetItem = target;
+        Des ??= Node.Find("Text")?.GetComponent<Text>();
+        if (Des is not null) Des.Content = des;
+        HUDStartPos = target.Position;
+        HUDEndPos = HUDStartPos + new Vector3(0, RiseHeight, 0);
+        Node.Position = HUDStartPos;
+        Node.DOMove(HUDEndPos, LifeTime).SetTarget(Node);
+        World.Destroy(Node, LifeTime);
+    }
+}

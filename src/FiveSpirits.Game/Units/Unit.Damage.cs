@@ -1,0 +1,130 @@
+using System.Collections;
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+public sealed partial class Unit
+{
+    /// <summary>Pause between two shown entries of one display run.</summary>
+    public const float DamageShowTime = 0.3f;
+
+    /// <summary>How long the picture stays red after a hit.</summary>
+    public const float RedTime = 0.5f;
+
+    /// <summary>A damage display run is running or waiting to run.</summary>
+    public bool IsShowingDamage => UnitShowDamageType == UnitShowDamageType.DoShow || _pendingRuns > 0;
+
+    private int _pendingRuns;
+
+    /// <summary>
+    /// One damage entry, adjusted by the player's bonus and the unit's defence, kept until a display
+    /// run applies it. Damage on a unit that has left the battle does nothing.
+    /// </summary>
+    public void RecordDamage(int value)
+    {
+        if (IsGone || GameManager.Instance?.unitManager.UnitList.Contains(this) == false) return;
+        var amount = value + (GameManager.Instance?.playerManager.AttackValue ?? 0);
+        var defence = unitStatus.BoolUnitHasTargetStatus(UnitSkillType.Defense1);
+        if (defence.skillEffectType != UnitSkillType.None)
+        {
+            Log.Message("jianshang!");
+            amount = Math.Max(0, amount - defence.Value);
+        }
+        if (unitStatus.BoolUnitHasTargetStatus(UnitSkillType.Excited).skillEffectType != UnitSkillType.None)
+        {
+            Log.Message("kangfen!");
+            UnitActSystem.MoveToPos(Pos - Vector2.UnitY);
+        }
+        DamageValueList.Add(amount);
+        Battle?.Stats.RecordDamageDealt(amount);
+    }
+
+    /// <summary>Starts a display run of the entries recorded so far.</summary>
+    public void TakeDamage()
+    {
+        if (IsGone) return;
+        StartCoroutine(ShowDamage());
+    }
+
+    public IEnumerator ShowDamage()
+    {
+        // A run waits for the one before it; it counts as showing from the start, so the turn does not move on meanwhile.
+        _pendingRuns++;
+        while (UnitShowDamageType == UnitShowDamageType.DoShow) yield return new WaitForSeconds(0.1f);
+        _pendingRuns--;
+        UnitShowDamageType = UnitShowDamageType.DoShow;
+        while (DamageValueList.Count > 0)
+        {
+            // Claimed as it is taken, so no other run can apply it again.
+            var entry = DamageValueList[0];
+            DamageValueList.RemoveAt(0);
+            ApplyEntry(entry);
+            yield return new WaitForSeconds(DamageShowTime);
+        }
+        lock (DamageLock)
+        {
+            if (unitStatus.IsSleep)
+            {
+                unitStatus.IsSleep = false;
+                unitStatus.IsSleepDelMark = true;
+            }
+            UnitShowDamageType = UnitShowDamageType.EndShow;
+        }
+        if (CurrentHP <= 0) Die();
+    }
+
+    private void ApplyEntry(int entry)
+    {
+        if (unitStatus.BoolUnitHasTargetStatus(UnitSkillType.Shield).skillEffectType != UnitSkillType.None)
+        {
+            unitStatus.RemoveStatus(UnitSkillType.Shield);
+            UpdateInfo();
+            return;
+        }
+        HUD.Show(Node, ConstString.PrefabTex_DamageUIPath, entry.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CurrentHP = Math.Max(0, CurrentHP - entry);
+        StartCoroutine(ShowBodyRed());
+        Battle?.Hooks.PlaySoundByDic(ConstString.SEUnitTakeDamage);
+        UpdateInfo();
+    }
+
+    public IEnumerator ShowBodyRed()
+    {
+        if (Renderer is null) yield break;
+        Renderer.Tint = Color.Red;
+        yield return new WaitForSeconds(RedTime);
+        Renderer.Tint = Color.White;
+    }
+
+    private void Die()
+    {
+        unitStatus.IsDoEffectOver = true;
+        DestroyUnit();
+        // The unit has left the list first, so a status stage that ends here does not let it act.
+        if (GameController.Instance is { turnStage: TurnStageType.UnitDoStatus }) GameManager.Instance?.unitManager.CheckDoStatusEffectIsOver();
+    }
+
+    /// <summary>A dead unit leaves the list and the board's cover; the stage may be won by it.</summary>
+    public void DestroyUnit()
+    {
+        if (!_inBattle) return;
+        _inBattle = false;
+        if (UnitSimpleInfoUI is { IsDestroyed: false } bars) World.Destroy(bars.Node);
+        CancelInvoke();
+        var units = GameManager.Instance?.unitManager;
+        units?.UnitList.Remove(this);
+        units?.CalcUnitCoverPos();
+        var board = Battle;
+        if (board is not null)
+        {
+            board.Stats.UnitsKilled++;
+            board.CalcUnitIsOverElement();
+            board.CheckIsGameWin();
+        }
+        StopAllCoroutines();
+        World.Destroy(Node);
+    }
+
+    private static EliminateManager? Battle => GameController.Instance?.eliminateManager;
+}
