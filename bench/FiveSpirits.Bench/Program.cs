@@ -5,6 +5,7 @@ using FiveSpirits.Bench;
 // With --variant, this process is one measured run; without, it runs each variant in its own
 // process (start-up and peak memory are per process) and prints them side by side.
 if (args is ["board"]) return BoardBench.Run();
+if (args is ["content"]) return ContentBench.Run();
 
 if (args is ["--variant", var variant])
 {
@@ -12,11 +13,15 @@ if (args is ["--variant", var variant])
     {
         case "engine":
             return EngineRun.Run();
+        case "game":
+            return GameRun.Run();
+        case "headless":
+            return HeadlessRun.Run();
         case "empty" or "floor":
-            using (var game = new FloorGame(draw: variant == "floor"))
+            using (var floorGame = new FloorGame(draw: variant == "floor"))
             {
-                game.Run();
-                Console.WriteLine(game.Result ?? "RESULT " + variant + " failed");
+                floorGame.Run();
+                Console.WriteLine(floorGame.Result ?? "RESULT " + variant + " failed");
             }
             return 0;
     }
@@ -25,41 +30,64 @@ if (args is ["--variant", var variant])
 // Start-up especially varies run to run on a busy machine: each variant runs several times,
 // interleaved, and every figure is the median of its runs.
 var repeats = args is ["--repeat", var n] ? int.Parse(n, CultureInfo.InvariantCulture) : 5;
+var dataDir = Path.Combine(Path.GetTempPath(), "FiveSpirits.Bench", "data");
 var runs = new Dictionary<string, List<Dictionary<string, double>>>();
 for (var r = 0; r < repeats; r++)
-foreach (var v in new[] { "empty", "floor", "engine" })
+foreach (var v in new[] { "empty", "floor", "engine", "game", "headless" })
 {
-    var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
-    start.ArgumentList.Add(typeof(FrameStats).Assembly.Location);
-    start.ArgumentList.Add("--variant");
-    start.ArgumentList.Add(v);
-    using var child = Process.Start(start)!;
-    var output = child.StandardOutput.ReadToEnd();
-    child.WaitForExit();
-    var line = output.Split('\n').LastOrDefault(l => l.StartsWith("RESULT " + v + " ", StringComparison.Ordinal));
-    if (line is null || line.Contains("failed"))
-    {
-        Console.Error.WriteLine(v + ": no result (exit " + child.ExitCode + ")\n" + output);
-        return 1;
-    }
-    Console.WriteLine(line);
-    var figures = line.Split(' ').Skip(2).Select(kv => kv.Split('='))
-        .ToDictionary(kv => kv[0], kv => double.Parse(kv[1], CultureInfo.InvariantCulture));
+    var figures = RunVariant(v);
+    if (figures is null) return 1;
     (runs.TryGetValue(v, out var list) ? list : runs[v] = []).Add(figures);
 }
 var results = runs.ToDictionary(r => r.Key, r => r.Value[0].Keys.ToDictionary(k => k, k => Median(r.Value.Select(f => f[k]))));
 
-var (empty, floor, engine) = (results["empty"], results["floor"], results["engine"]);
+var (empty, floor, engine, game) = (results["empty"], results["floor"], results["engine"], results["game"]);
+var turnsPerSecond = HeadlessRun.Turns / (results["headless"]["wall_ms"] / 1000);
 Console.WriteLine();
 Console.WriteLine($"medians of {repeats} runs each");
-Console.WriteLine($"{"",-26}{"empty",10}{"floor",10}{"engine",10}   target");
-void Row(string label, string key, string target) =>
-    Console.WriteLine($"{label,-26}{empty[key],10:0.000}{floor[key],10:0.000}{engine[key],10:0.000}   {target}");
-Row("frame work median (ms)", "median_ms", $"<= {1.5 * floor["median_ms"]:0.000} (1.5 x floor): {Pass(engine["median_ms"] <= 1.5 * floor["median_ms"])}");
-Row("frame work p99 (ms)", "p99_ms", $"<= {1.5 * floor["p99_ms"]:0.000} (1.5 x floor): {Pass(engine["p99_ms"] <= 1.5 * floor["p99_ms"])}");
-Row("first frame (ms)", "first_frame_ms", $"<= {1.5 * empty["first_frame_ms"]:0} (1.5 x empty): {Pass(engine["first_frame_ms"] <= 1.5 * empty["first_frame_ms"])}");
-Row("peak RSS (MiB)", "peak_rss_mib", $"<= {empty["peak_rss_mib"] + 100:0} (empty + 100): {Pass(engine["peak_rss_mib"] <= empty["peak_rss_mib"] + 100)}");
+Console.WriteLine($"{"",-26}{"empty",10}{"floor",10}{"engine",10}{"game",10}   target");
+void Row(string label, string key, string target)
+{
+    string Cell(Dictionary<string, double> v) => v.TryGetValue(key, out var x) ? x.ToString("0.000", CultureInfo.InvariantCulture) : "-";
+    Console.WriteLine($"{label,-26}{Cell(empty),10}{Cell(floor),10}{Cell(engine),10}{Cell(game),10}   {target}");
+}
+Row("frame work median (ms)", "median_ms", $"engine <= {1.5 * floor["median_ms"]:0.000} (1.5 x floor): {Pass(engine["median_ms"] <= 1.5 * floor["median_ms"])}");
+Row("frame work p99 (ms)", "p99_ms", $"engine <= {1.5 * floor["p99_ms"]:0.000} (1.5 x floor): {Pass(engine["p99_ms"] <= 1.5 * floor["p99_ms"])}");
+Row("first frame (ms)", "first_frame_ms", $"game <= {1.25 * empty["first_frame_ms"]:0} (1.25 x empty): {Pass(game["first_frame_ms"] <= 1.25 * empty["first_frame_ms"])}");
+Row("methods compiled by then", "jit_methods", "");
+Row("peak RSS (MiB)", "peak_rss_mib", $"engine <= {empty["peak_rss_mib"] + 100:0} (empty + 100): {Pass(engine["peak_rss_mib"] <= empty["peak_rss_mib"] + 100)}");
+Row("peak RSS in battle (MiB)", "battle_peak_rss_mib", $"game <= {empty["peak_rss_mib"] + 100:0} (empty + 100): {Pass(game["battle_peak_rss_mib"] <= empty["peak_rss_mib"] + 100)}");
+Console.WriteLine($"{"headless turns per second",-26}{turnsPerSecond,40:0}   >= 1000 over {HeadlessRun.Turns} turns from the command line: {Pass(turnsPerSecond >= 1000)}");
 return 0;
+
+Dictionary<string, double>? RunVariant(string v)
+{
+    var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+    // Launched the way this process was: through the dotnet host, or as a published executable.
+    if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(FrameStats).Assembly.Location);
+    start.ArgumentList.Add("--variant");
+    start.ArgumentList.Add(v);
+    // The game's log, prefs and save of a bench run stay out of the player's folders.
+    start.Environment["FIVESPIRITS_DATA_DIR"] = Path.Combine(dataDir, "data");
+    start.Environment["FIVESPIRITS_CONFIG_DIR"] = Path.Combine(dataDir, "cfg");
+    var watch = Stopwatch.StartNew();
+    using var child = Process.Start(start)!;
+    var errors = child.StandardError.ReadToEndAsync();
+    var output = child.StandardOutput.ReadToEnd();
+    child.WaitForExit();
+    var wallMs = watch.Elapsed.TotalMilliseconds;
+    var line = output.Split('\n').LastOrDefault(l => l.StartsWith("RESULT " + v + " ", StringComparison.Ordinal));
+    if (line is null || line.Contains("failed"))
+    {
+        Console.Error.WriteLine(v + ": no result (exit " + child.ExitCode + ")\n" + output + errors.Result);
+        return null;
+    }
+    Console.WriteLine(line + string.Create(CultureInfo.InvariantCulture, $" wall_ms={wallMs:0}"));
+    var figures = line.Split(' ').Skip(2).Select(kv => kv.Split('='))
+        .ToDictionary(kv => kv[0], kv => double.Parse(kv[1], CultureInfo.InvariantCulture));
+    figures["wall_ms"] = wallMs;
+    return figures;
+}
 
 static string Pass(bool ok) => ok ? "met" : "MISSED";
 

@@ -33,7 +33,8 @@ internal static class DesktopHost
         {
             using var logs = LogSetup.Start();
             var world = CreateWorld(options, out var manualClock);
-            if (!Boot(world, boot)) return 1;
+            // Without a window nobody reads the error screen: a broken table ends the run at once.
+            if (!Boot(world, boot) || GameBoot.StartupFailure(world) is not null) return 1;
             if (options.Stage is { } stage && DirectBattle.IsMissing(world, stage)) return BadOptions; // the game named the stage
             return report is not null ? AutoplayReportRunner.Run(world, manualClock!, options, report) : HeadlessRunner.Run(world, manualClock!, options);
         }
@@ -53,7 +54,7 @@ internal static class DesktopHost
                     bootFailure = BadOptions;
                     return null;
                 }
-                PicturePrefetch.Run(world);
+                world.SetService(PicturePrefetch.Run(world));
                 return world;
             }
             catch (Exception e)
@@ -94,6 +95,7 @@ internal static class DesktopHost
             Turns = options.Turns,
             Levels = options.Levels,
             Headless = options.Headless,
+            Dev = options.Dev,
         };
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         manualClock = options.Headless ? new ManualClock() : null;

@@ -25,6 +25,7 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly Task<FontStashSharp.FontSystem?> _font;
     private World _world = null!;
     private FrameRenderer? _renderer;
+    private PicturePrefetch? _prefetch;
     private long _updateTicks;
     private bool _quitting;
     private bool _screenshotTaken;
@@ -67,7 +68,11 @@ internal sealed class FiveSpiritsGame : XGame
     {
         _renderer = new FrameRenderer(GraphicsDevice, _font);
         _input.WatchQuickPresses();
-        if (_booting.Result is { } world) _world = world;
+        if (_booting.Result is { } world)
+        {
+            _world = world;
+            _prefetch = world.GetService<PicturePrefetch>();
+        }
         else
         {
             BootFailed = true;
@@ -94,6 +99,8 @@ internal sealed class FiveSpiritsGame : XGame
         if (BootFailed) return;
         var started = Stopwatch.GetTimestamp();
         _renderer!.Draw(_world);
+        _prefetch?.ForgetUndrawn();
+        _prefetch = null;
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
         base.Draw(gameTime);
         AfterDraw?.Invoke(this);

@@ -4,8 +4,9 @@ using Microsoft.Xna.Framework.Audio;
 namespace FiveSpirits.Desktop;
 
 /// <summary>
-/// Plays clips through MonoGame. Each clip's sound is decoded once and kept in its HostHandle.
-/// A clip that cannot be read is logged once and stays silent; the game goes on.
+/// Plays clips through MonoGame. A short clip's sound is decoded once and kept in its HostHandle;
+/// a long one (music) is streamed from its file while it plays. A clip that cannot be read is
+/// logged once and stays silent; the game goes on.
 /// </summary>
 internal sealed class MonoGameAudioBackend : IAudioBackend
 {
@@ -35,8 +36,12 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
     /// <summary>Sounds dropped because every voice of the sound library was busy.</summary>
     internal int DroppedCount { get; private set; }
 
+    /// <summary>Clips at least this long are streamed rather than held decoded.</summary>
+    public const float StreamedSeconds = 8;
+
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
+        if (clip.Length >= StreamedSeconds && clip.HostHandle is null && Stream(clip, volume, loop) is { } streamed) return streamed;
         if (Load(clip) is not SoundEffect sound) return SilentVoice.Instance;
         try
         {
@@ -50,6 +55,25 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
         {
             DroppedCount++;
             return SilentVoice.Instance; // too many voices at once: this one is dropped
+        }
+    }
+
+    private IAudioVoice? Stream(AudioClip clip, float volume, bool loop)
+    {
+        try
+        {
+            return StreamingVoice.TryStart(clip, volume, loop);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ResourceException)
+        {
+            Log.Error("cannot load sound " + clip.FilePath + ": " + e.Message);
+            clip.HostHandle = Unplayable;
+            return SilentVoice.Instance;
+        }
+        catch (Exception e) when (e is InstancePlayLimitException or InvalidOperationException)
+        {
+            DroppedCount++;
+            return SilentVoice.Instance;
         }
     }
 

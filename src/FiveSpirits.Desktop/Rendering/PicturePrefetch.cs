@@ -5,28 +5,52 @@ namespace FiveSpirits.Desktop;
 /// <summary>
 /// Decodes the pictures of the scene the game booted into while the window is still opening,
 /// so the first frame only has to copy them into the atlas. Runs before the first frame, on
-/// the boot thread; what it cannot read is left for the atlas to report when drawn.
+/// the boot thread, the pictures side by side on the spare cores; what it cannot read is left
+/// for the atlas to report when drawn. Only what is shown is decoded: a hidden picture might
+/// never be drawn, and its pixels would stay in memory for nothing.
 /// </summary>
-internal static class PicturePrefetch
+internal sealed class PicturePrefetch
 {
-    public static void Run(World world)
+    private readonly List<Texture> _textures = [];
+
+    private PicturePrefetch()
     {
-        foreach (var root in world.Roots) Visit(root);
     }
 
-    private static void Visit(Node node)
+    public static PicturePrefetch Run(World world)
     {
+        var prefetch = new PicturePrefetch();
+        var seen = new HashSet<Texture>();
+        foreach (var root in world.Roots) prefetch.Visit(root, seen);
+        Parallel.ForEach(prefetch._textures, Decode);
+        return prefetch;
+    }
+
+    /// <summary>
+    /// After the first frame: pixels decoded for a picture that frame did not draw are dropped;
+    /// the atlas decodes it again if it is ever shown.
+    /// </summary>
+    public void ForgetUndrawn()
+    {
+        foreach (var texture in _textures)
+            if (texture.HostHandle is DecodedPicture) texture.HostHandle = null;
+        _textures.Clear();
+    }
+
+    private void Visit(Node node, HashSet<Texture> seen)
+    {
+        if (!node.ActiveSelf) return;
         foreach (var component in node.Components)
         {
             var texture = component switch
             {
-                SpriteRenderer r => r.Sprite?.Texture,
-                Image i => i.Sprite?.Texture,
+                SpriteRenderer { Enabled: true } r => r.Sprite?.Texture,
+                Image { Enabled: true } i => i.Sprite?.Texture,
                 _ => null,
             };
-            if (texture is { HostHandle: null }) Decode(texture);
+            if (texture is { HostHandle: null } && seen.Add(texture)) _textures.Add(texture);
         }
-        foreach (var child in node.Children) Visit(child);
+        foreach (var child in node.Children) Visit(child, seen);
     }
 
     private static void Decode(Texture texture)

@@ -23,23 +23,61 @@ internal sealed class TextDrawer
     /// <param name="loading">The font being read and parsed (on another thread while the window opens).</param>
     public TextDrawer(Task<FontSystem?> loading) => _loading = loading;
 
-    /// <summary>Starts reading the font in the background; a font that cannot be read logs one error and texts stay undrawn.</summary>
-    public static Task<FontSystem?> LoadAsync(string fontPath) => Task.Run(() =>
+    /// <summary>The plain face built into the executable, for when the bundled font is damaged.</summary>
+    public const string FallbackFaceResource = "FallbackFace.otf";
+
+    /// <summary>Starts reading the font in the background (see <see cref="Load"/>).</summary>
+    public static Task<FontSystem?> LoadAsync(string fontPath) => Task.Run(() => Load(fontPath));
+
+    /// <summary>
+    /// The bundled font once it has passed its check; a damaged one is said in one log line and the
+    /// built-in face takes its place, so every screen still shows text. Null only if even that fails.
+    /// </summary>
+    public static FontSystem? Load(string fontPath)
     {
+        string problem;
         try
         {
             var bytes = File.ReadAllBytes(fontPath);
-            var fonts = new FontSystem();
-            fonts.AddFont(bytes);
-            WarmUp(fonts, bytes);
-            return fonts;
+            problem = FontCheck.Problem(fontPath, bytes) ?? "";
+            if (problem.Length == 0) return Build(bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error("cannot load font " + fontPath + ": " + e.Message);
-            return (FontSystem?)null;
+            problem = "无法读取 (" + e.Message + ")";
         }
-    });
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            problem = "字体无法解析 (" + e.GetType().Name + ")"; // passed the check, still refused by the font library
+        }
+        Log.Error("字体文件 " + fontPath + " 已损坏: " + problem + "; 请重新安装游戏 (暂用内置的简易字体显示文字)");
+        return Fallback();
+    }
+
+    private static FontSystem? Fallback()
+    {
+        try
+        {
+            using var stream = typeof(TextDrawer).Assembly.GetManifestResourceStream(FallbackFaceResource)
+                               ?? throw new IOException("resource " + FallbackFaceResource + " is not in the executable");
+            using var copy = new MemoryStream();
+            stream.CopyTo(copy);
+            return Build(copy.ToArray());
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Exception(e, "the built-in face could not be loaded either; texts stay undrawn");
+            return null;
+        }
+    }
+
+    private static FontSystem Build(byte[] bytes)
+    {
+        var fonts = new FontSystem();
+        fonts.AddFont(bytes);
+        WarmUp(fonts, bytes);
+        return fonts;
+    }
 
     /// <summary>
     /// Lays out and rasterises a few glyphs on this thread (into a scratch buffer, through a

@@ -1,7 +1,6 @@
 using FiveSpirits.Engine;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = FiveSpirits.Engine.Texture;
-using XColor = Microsoft.Xna.Framework.Color;
 using XRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace FiveSpirits.Desktop;
@@ -24,8 +23,8 @@ internal sealed class TextureAtlas : IDisposable
     public TextureAtlas(GraphicsDevice device)
     {
         _device = device;
-        var white = new XColor[4 * 4];
-        Array.Fill(white, XColor.White);
+        var white = new byte[4 * 4 * 4];
+        Array.Fill(white, (byte)255);
         var slot = Pack(4, 4, white);
         // The inner 2x2 so linear filtering never reaches the neighbours.
         White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
@@ -59,12 +58,13 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
-    private AtlasSlot Pack(int width, int height, XColor[] pixels)
+    /// <param name="pixels">RGBA, four bytes a pixel, premultiplied.</param>
+    private AtlasSlot Pack(int width, int height, byte[] pixels)
     {
         if (width > MaxPacked || height > MaxPacked)
         {
             var own = new Texture2D(_device, width, height);
-            own.SetData(pixels);
+            own.SetData(pixels, 0, width * height * 4);
             return new AtlasSlot(own, new XRectangle(0, 0, width, height));
         }
         // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
@@ -72,8 +72,8 @@ internal sealed class TextureAtlas : IDisposable
         var (w, h) = (width + 2, height + 2);
         if (_pages.Count == 0 || _x + w + Padding > PageSize) NewRow();
         if (_pages.Count == 0 || _y + h + Padding > PageSize) NewPage();
-        var framed = new XColor[w * h];
-        for (var row = 0; row < height; row++) Array.Copy(pixels, row * width, framed, (row + 1) * w + 1, width);
+        var framed = new byte[w * h * 4];
+        for (var row = 0; row < height; row++) Array.Copy(pixels, row * width * 4, framed, ((row + 1) * w + 1) * 4, width * 4);
         _pages[^1].SetData(0, new XRectangle(_x, _y, w, h), framed, 0, framed.Length);
         var bounds = new XRectangle(_x + 1, _y + 1, width, height);
         _x += w + Padding;

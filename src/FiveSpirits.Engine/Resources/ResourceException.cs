@@ -1,4 +1,4 @@
 namespace FiveSpirits.Engine;
 
 /// <summary>A resource that cannot be loaded; the message is the one log line that says why.</summary>
-internal sealed class ResourceException(string message) : Exception(message);
+public sealed class ResourceException(string message) : Exception(message);

@@ -3,12 +3,21 @@ using System.Text;
 namespace FiveSpirits.Engine;
 
 /// <summary>Reads a WAV file's format and length from its RIFF chunks, skipping the samples themselves.</summary>
-internal static class WavHeader
+public static class WavHeader
 {
     private const ushort PcmFormat = 1;
     private const ushort ExtensibleFormat = 0xFFFE;
 
     public static (int SampleRate, int Channels, float Length) Read(string file)
+    {
+        var layout = ReadLayout(file);
+        return (layout.SampleRate, layout.Channels, layout.Length);
+    }
+
+    /// <summary>The format and where the samples lie, for a player that reads them as it plays.</summary>
+    /// <exception cref="ResourceException">The file is not a 8- or 16-bit PCM WAV file.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static WavLayout ReadLayout(string file)
     {
         using var stream = File.OpenRead(file);
         using var reader = new BinaryReader(stream, Encoding.ASCII);
@@ -31,8 +40,7 @@ internal static class WavHeader
                 if (format is not { } f) throw Broken(file, "data chunk before the fmt chunk");
                 // Writers that stream often leave the size unset; trust the bytes that are there.
                 var bytes = Math.Min(size, stream.Length - start);
-                var frames = bytes / f.BlockAlign;
-                return (f.Rate, f.Channels, (float)((double)frames / f.Rate));
+                return new WavLayout(f.Rate, f.Channels, f.Bits, f.BlockAlign, start, bytes / f.BlockAlign * f.BlockAlign);
             }
             stream.Position = start + size + (size & 1);
         }

@@ -12,12 +12,8 @@ public static class BattleBoardSetup
     /// <summary>Where the 8 x 8 board's bottom-left cell sits in the world, so the board fills the lower middle of the screen.</summary>
     public static readonly Vector3 BoardOrigin = new(-2.625f, -4.6f, 0);
 
-    /// <summary>The battle scene's board; while the battle screen does not exist yet, the battle starts here.</summary>
-    public static void Build(World world)
-    {
-        var controller = BuildBattleRoot(world);
-        if (GameManager.Instance?.stageManager.CurrentMapInfo is not null) StartBattle(controller);
-    }
+    /// <summary>The battle scene's board root; the battle screen starts the battle on it when it is created.</summary>
+    public static void Build(World world) => BuildBattleRoot(world);
 
     public static GameController BuildBattleRoot(World world, Node? parent = null)
     {
@@ -37,13 +33,16 @@ public static class BattleBoardSetup
 
     private const int BackgroundOrder = -10;
 
-    /// <summary>The order the battle screen follows when it opens, for the board's and the player's powers' part of it.</summary>
-    public static GameController StartBattle(GameController controller)
+    /// <summary>The battle screen's set-up, for the board's part of it: the managers (the player's powers among them) enter the battle, then the first board.</summary>
+    public static GameController StartBattle(GameController controller, Node? screen = null)
     {
         var root = GameManager.Instance!;
-        // The cards and the skill controls, on a canvas of their own until the battle screen holds them.
-        var screen = SkillScreenLayout.BuildStandIn(controller.World);
-        screen.AddComponent<PlayerPowersStandIn>();
+        if (screen is null)
+        {
+            // No battle screen (a test's battle): the cards and the skill controls get a canvas of their own.
+            screen = SkillScreenLayout.BuildStandIn(controller.World);
+            screen.AddComponent<PlayerPowersStandIn>();
+        }
         controller.Init();
         PlayerPowers.EnterCards(root, screen);
         root.unitManager.EnterMainGamePanel();

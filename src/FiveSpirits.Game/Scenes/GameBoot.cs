@@ -4,7 +4,7 @@ namespace FiveSpirits.Game;
 
 /// <summary>
 /// How the host starts the game: every template and scene of this assembly registered, then the
-/// boot scene loaded. Templates are found by reflection, so adding one is adding a class.
+/// boot scene loaded. A new template goes into <see cref="GameTemplates"/>.
 /// </summary>
 public static class GameBoot
 {
@@ -15,6 +15,10 @@ public static class GameBoot
         Register(world);
         SceneManager.Of(world).LoadScene(BootScene.SceneName);
     }
+
+    /// <summary>Why the game root of this world stopped at start-up (already on screen and in the log), or null.</summary>
+    public static string? StartupFailure(World world) =>
+        GameManager.Instance is { } root && root.World == world ? root.StartupFailure : null;
 
     /// <summary>The build list and the templates, without loading anything.</summary>
     public static void Register(World world)
@@ -30,18 +34,6 @@ public static class GameBoot
 
     private static void RegisterTemplates(TemplateRegistry registry)
     {
-        var kinds = typeof(GameBoot).Assembly.GetTypes()
-            .Where(t => typeof(IGameTemplate).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-            .OrderBy(t => t.FullName, StringComparer.Ordinal);
-        foreach (var kind in kinds)
-        {
-            if (kind.GetConstructor(Type.EmptyTypes) is null)
-            {
-                Log.Error("Template " + kind.Name + " needs a constructor without arguments");
-                continue;
-            }
-            var template = (IGameTemplate)Activator.CreateInstance(kind)!;
-            registry.Register(template.Path, template.Build);
-        }
+        foreach (var template in GameTemplates.All) registry.Register(template.Path, template.Build);
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class UseSkillSystem
         if (IsMouseDown || IsUseSkillStatus) return;
         CurrentSelectSkillInfo = null;
         Tasks?.DeleteTimeTaskByID(IntroduceTaskId);
-        SkillIntroducePanel?.Hide();
+        SkillIntroducePanel?.HidePanel();
     }
 
     /// <summary>A press that began on a card ended at <paramref name="screenPoint"/>: released over a card of the same skill, it casts.</summary>
@@ -91,7 +91,7 @@ public sealed partial class UseSkillSystem
         var pressed = IsMouseDown;
         IsMouseDown = false;
         Tasks?.DeleteTimeTaskByID(IntroduceTaskId);
-        SkillIntroducePanel?.Hide();
+        SkillIntroducePanel?.HidePanel();
         // A press the card refused (not the player's turn) must not cast a selection left from earlier.
         if (!pressed || _screen is null) return;
         foreach (var hit in EventSystem.Current.RaycastAll(screenPoint))

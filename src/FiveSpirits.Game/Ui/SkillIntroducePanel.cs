@@ -3,11 +3,13 @@ using FiveSpirits.Engine;
 namespace FiveSpirits.Game;
 
 /// <summary>The element, its feature, card skill and blessing, shown while a card is held down.</summary>
-public sealed class SkillIntroducePanel : Component
+public sealed class SkillIntroducePanel : BasePanel
 {
     private static readonly string[] Parts = ["Feature", "Skill", "Bless"];
 
     protected override void Awake() => Node.SetActive(false);
+
+    public override void InitPanel() => Node.SetActive(false);
 
     public void Show(ElementInfo element)
     {
@@ -31,8 +33,6 @@ public sealed class SkillIntroducePanel : Component
         ShowLock("Skill", element.CurrentLevel < element.SkillLevel);
         ShowLock("Bless", element.CurrentLevel < element.PassiveTwoLevel);
     }
-
-    public void Hide() => Node.SetActive(false);
 
     private void ShowLock(string part, bool locked)
     {

@@ -1,6 +1,7 @@
 using FiveSpirits.Desktop;
 using FiveSpirits.Engine;
 using FiveSpirits.Game;
+using FiveSpirits.Tests.Game.Content;
 
 namespace FiveSpirits.Tests.Desktop;
 
@@ -111,6 +112,23 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Contains("没有找到关卡 99 (表中关卡为 1 到 30)", log);
         Assert.DoesNotContain("give --stage", log);
         Assert.DoesNotContain("headless run ended", log); // no frames were run for a launch that cannot be met
+    }
+
+    [Fact]
+    public void ABrokenTableEndsAHeadlessRunAtOnce()
+    {
+        using var tables = new EditedTables().Edit(StageManager.StageFile, rows => rows[4]!["地图id"] = 999);
+        World? booted = null;
+
+        var code = DesktopHost.Run(["--headless", "--stage", "5"], w =>
+        {
+            booted = w;
+            DirectBattle.StartGame(w);
+        });
+
+        Assert.Equal(1, code);
+        Assert.Equal(0, booted!.Time.FrameCount);
+        Assert.Contains("StageInfo.json 第 4 行(从 0 数起) 键 \"地图id\" 内容错误: 没有 id 为 999 的地图", Log());
     }
 
     [Fact]

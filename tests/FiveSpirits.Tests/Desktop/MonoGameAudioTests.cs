@@ -33,6 +33,32 @@ public sealed class MonoGameAudioTests
     }
 
     [SkippableFact]
+    public void MusicIsStreamedFromItsFileNotHeldDecoded()
+    {
+        UseNullSoundOutput();
+        using var log = new LogCapture();
+        var backend = MonoGameAudioBackend.Create(new World(new ManualClock()).Time);
+        Skip.If(backend is SilentAudioBackend, "the sound library could not start even on its null output");
+        var seconds = MonoGameAudioBackend.StreamedSeconds + 1;
+        var wav = WriteTone(Path.Combine(Directory.CreateTempSubdirectory("fivespirits-audio-").FullName, "music.wav"), seconds);
+        var clip = new AudioClip("music", wav, seconds, 22050, 1);
+
+        var voice = backend.Play(clip, 0.4f, loop: true);
+        for (var i = 0; i < 5; i++)
+        {
+            Thread.Sleep(30);
+            Microsoft.Xna.Framework.FrameworkDispatcher.Update(); // asks for the next chunks
+        }
+
+        Assert.True(voice.IsPlaying);
+        Assert.Equal(0.4f, voice.Volume, 3);
+        Assert.Null(clip.HostHandle); // nothing of the track is kept with the clip
+        voice.Stop();
+        Assert.False(voice.IsPlaying);
+        Assert.Empty(log.At(LogLevel.Error));
+    }
+
+    [SkippableFact]
     public void FinishedOneShotsGiveTheirVoicesBackSoALongBattleNeverFallsSilent()
     {
         UseNullSoundOutput();

@@ -9,6 +9,10 @@ public sealed partial class ContentChecker
         Unique(ElementManager.ElementEffectFile, "id", elements.ElementEffectInfoList, e => e.ID);
         const string file = ElementManager.ElementFile;
         Unique(file, "ID", elements.AllElementInfoList, e => e.ID);
+        // Board ids 1 to 5 stand for the elements 221 to 225 on every board.
+        for (var boardId = 1; boardId <= 5; boardId++)
+            if (!elements.AllElementInfoList.Exists(e => e.ID == 220 + boardId && e.elementType == ElementType.Normal))
+                Problem(file, -1, "", $"缺少棋子 id {boardId} 所代表的普通元素 {220 + boardId}");
         for (var i = 0; i < elements.AllElementInfoList.Count; i++)
         {
             var element = elements.AllElementInfoList[i];

@@ -4,8 +4,8 @@ namespace FiveSpirits.Game;
 
 /// <summary>
 /// A template of the game's scene data, registered under its resource path (for example
-/// "Prefabs/UIPanel/MainGamePanel"). Every implementation in this assembly is found and
-/// registered at start-up, so adding a template is adding a class.
+/// "Prefabs/UIPanel/MainGamePanel"). Each one is listed in <see cref="GameTemplates"/>, which
+/// start-up registers.
 /// </summary>
 public interface IGameTemplate
 {

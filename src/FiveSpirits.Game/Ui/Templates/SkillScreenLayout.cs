@@ -25,12 +25,20 @@ public static class SkillScreenLayout
         return canvas;
     }
 
+    /// <summary>Everything at once, for the stand-in: the battle screen builds its own holder and button and calls the parts.</summary>
     public static void Build(Node screen)
     {
         BuildMask(screen);
         var bottom = UiParts.Holder(screen, "Emp_BottomPage", new Vector2(0, CardY), new Vector2(Screen.ReferenceWidth, 220));
-        var holder = UiParts.Holder(bottom, "CardSlotHolder", Vector2.Zero, new Vector2(Screen.ReferenceWidth, 220));
-        var templates = TemplateRegistry.Of(screen.World);
+        BuildCards(UiParts.Holder(bottom, "CardSlotHolder", Vector2.Zero, new Vector2(Screen.ReferenceWidth, 220)));
+        BuildCancel(screen);
+        BuildIntroduce(screen);
+    }
+
+    /// <summary>The five cards, board ids 1 to 5 from the left, centred in the holder.</summary>
+    public static void BuildCards(Node holder)
+    {
+        var templates = TemplateRegistry.Of(holder.World);
         for (var id = 1; id <= 5; id++)
         {
             var card = templates.Instantiate(ConstString.PrefabCardSlotPath, holder);
@@ -38,8 +46,6 @@ public static class SkillScreenLayout
             slot.BoardElementID = id;
             card.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((id - 3) * CardSpacing, 0);
         }
-        BuildCancel(screen);
-        BuildIntroduce(screen);
     }
 
     /// <summary>The board's rectangle on the reference screen (centre origin), the eight-column space.</summary>
@@ -53,7 +59,7 @@ public static class SkillScreenLayout
 
     // Dims everything but the board, and frames the board, so the player sees that a target is wanted.
     // Nothing in it takes presses: the pieces and units under it must still get them.
-    private static void BuildMask(Node screen)
+    public static void BuildMask(Node screen)
     {
         var mask = UiParts.Holder(screen, "SkillMaskPanel", Vector2.Zero, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight));
         var (min, max) = BoardRect();
@@ -87,7 +93,7 @@ public static class SkillScreenLayout
         image.Node.SetActive(false);
     }
 
-    private static void BuildIntroduce(Node screen)
+    public static void BuildIntroduce(Node screen)
     {
         var panel = UiParts.Picture(screen, "SkillIntroducePanel", ConstString.SpritesUIPath + "Panel/Panel", new Vector2(0, -150), new Vector2(780, 620), false);
         var p = panel.Node;

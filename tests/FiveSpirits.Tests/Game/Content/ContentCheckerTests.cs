@@ -24,6 +24,7 @@ public class ContentCheckerTests
         { "wave draws a wide unit", Stages, r => r[0]!["波数"]![0]!["出现单位id"]![0]!["单位id"] = 21025, 0, "波数[0].出现单位id[0].单位id", "宽 2 列" },
         { "wave names no formation", Stages, r => r[4]!["波数"]![3]!["单位阵型id"] = 777, 4, "波数[3].单位阵型id", "没有 id 为 777 的单位阵型" },
         { "formation wider than the map", Stages, r => r[1]!["波数"]!.AsArray().Add(new JsonObject { ["是否特殊波"] = true, ["单位阵型id"] = 1 }), 1, "波数[2].单位阵型id", "超出 4 列宽的地图 102" },
+        { "board id 3 stands for no element", Elements, r => r[2]!["ID"] = 229, -1, "", "缺少棋子 id 3 所代表的普通元素 223" },
         { "element names no skill", Elements, r => r[0]!["技能ID"] = 999, 0, "技能ID", "没有 id 为 999 的技能" },
         { "element names no blessing", Elements, r => r[1]!["天赋ID"] = 998, 1, "天赋ID", "没有 id 为 998 的天赋" },
         { "element starts at a level it lacks", Elements, r => r[2]!["当前等级"] = 99, 2, "当前等级", "99" },

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using FiveSpirits.Engine;
 using FiveSpirits.Game;
 using FiveSpirits.Tests.Game.Content;
@@ -6,52 +7,35 @@ namespace FiveSpirits.Tests.Game.Core;
 
 public class StartupFailureTests
 {
-    [Fact]
-    public void A_broken_table_stops_start_up_with_its_file_row_and_key_in_the_log_and_on_screen()
+    /// <summary>A broken format, then tables that parse but do not fit together: the words the failure must hold, and the first manager not made.</summary>
+    public static TheoryData<string, Action<JsonArray>, string[], Func<GameManager, object?>> Broken => new()
     {
-        using var tables = new TableFolder();
-        var shipped = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Json");
-        foreach (var file in Directory.GetFiles(shipped)) tables.With(Path.GetFileName(file), File.ReadAllText(file));
         // Row 1 of the skill table gets a text where its id must be a number.
-        var skills = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(shipped, "SkillInfo.json")))!.AsArray();
-        skills[1]!["ID"] = "abc";
-        tables.With("SkillInfo.json", skills.ToJsonString());
+        { SkillManager.SkillFile, rows => rows[1]!["ID"] = "abc", ["SkillInfo.json", "第 1 行", "\"ID\""], root => root.stageManager },
+        // Stage 5 names a layout that does not exist: it would open on an empty board.
+        { StageManager.StageFile, rows => rows[4]!["地图id"] = 999, ["StageInfo.json 第 4 行", "\"地图id\"", "999"], root => root.resourceManager },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_broken_table_stops_start_up_with_its_file_row_and_key_in_the_log_and_on_screen(
+        string file, Action<JsonArray> edit, string[] words, Func<GameManager, object?> firstNotMade)
+    {
+        using var tables = new EditedTables().Edit(file, edit);
 
         using var game = new GameHarness();
         game.Step();
 
         var failure = game.Root.StartupFailure;
         Assert.NotNull(failure);
-        Assert.Contains("SkillInfo.json", failure);
-        Assert.Contains("第 1 行", failure);
-        Assert.Contains("\"ID\"", failure);
+        Assert.All(words, w => Assert.Contains(w, failure));
         Assert.Contains(failure, game.Log.At(LogLevel.Error));
         var screen = game.World.FindNode(StartupErrorScreen.NodeName);
         Assert.NotNull(screen);
         Assert.Equal(failure, screen.Find("Tex_Message")!.GetComponent<Text>()!.Content);
-        Assert.Null(game.Root.stageManager); // start-up went no further than the broken table
+        Assert.Null(firstNotMade(game.Root)); // start-up went no further than the broken table
 
         // A stage launch after the failure does not try to enter a battle with half the managers.
-        Assert.False(DirectBattle.EnterStage(game.World, 1));
-    }
-
-    [Fact]
-    public void Tables_that_parse_but_do_not_fit_together_stop_start_up_the_same_way()
-    {
-        // Stage 5 names a layout that does not exist: it would open on an empty board.
-        using var tables = new EditedTables().Edit(StageManager.StageFile, rows => rows[4]!["地图id"] = 999);
-
-        using var game = new GameHarness();
-        game.Step();
-
-        var failure = game.Root.StartupFailure;
-        Assert.NotNull(failure);
-        Assert.Contains("StageInfo.json 第 4 行", failure);
-        Assert.Contains("\"地图id\"", failure);
-        Assert.Contains("999", failure);
-        Assert.Contains(failure, game.Log.At(LogLevel.Error));
-        Assert.Equal(failure, game.World.FindNode(StartupErrorScreen.NodeName)!.Find("Tex_Message")!.GetComponent<Text>()!.Content);
-        Assert.Null(game.Root.resourceManager);
         Assert.False(DirectBattle.EnterStage(game.World, 5));
     }
 

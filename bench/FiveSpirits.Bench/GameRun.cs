@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Runtime;
+using FiveSpirits.Desktop;
+using FiveSpirits.Game;
+
+namespace FiveSpirits.Bench;
+
+/// <summary>
+/// The real game, started as a player starts it: the first drawn frame and the methods compiled
+/// before it; then, a second later, the battle of stage 9 with the bot playing, and the peak
+/// memory after <see cref="BattleSeconds"/> seconds of it.
+/// </summary>
+internal static class GameRun
+{
+    public const double BattleSeconds = 20;
+
+    public static int Run()
+    {
+        double firstFrameMs = 0;
+        long jitBeforeFirstFrame = 0;
+        double battleStartedAt = -1;
+        var battleAsked = false;
+        string? result = null;
+        var code = DesktopHost.Run(["--no-vsync", "--autoplay", "--seed", "7"], DirectBattle.StartGame, game => game.AfterDraw = g =>
+        {
+            if (firstFrameMs == 0)
+            {
+                firstFrameMs = ProcessClock.SinceStart().TotalMilliseconds;
+                jitBeforeFirstFrame = JitInfo.GetCompiledMethodCount();
+            }
+            var now = ProcessClock.SinceStart().TotalSeconds;
+            if (!battleAsked && now * 1000 > firstFrameMs + 1000) battleAsked = DirectBattle.EnterStage(g.World, 9);
+            if (battleStartedAt < 0 && EliminateManager.Current is not null) battleStartedAt = now;
+            if (battleStartedAt < 0 || now - battleStartedAt < BattleSeconds) return;
+            result = string.Create(CultureInfo.InvariantCulture,
+                $"RESULT game first_frame_ms={firstFrameMs:0.0} jit_methods={jitBeforeFirstFrame} battle_peak_rss_mib={ProcessClock.PeakRssMiB():0.0}");
+            g.Exit();
+        });
+        Console.WriteLine(result ?? "RESULT game failed");
+        return code;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace FiveSpirits.Bench;
+
+/// <summary>Time since this process started and the most memory it has held.</summary>
+internal static class ProcessClock
+{
+    public static TimeSpan SinceStart()
+    {
+        using var self = Process.GetCurrentProcess();
+#pragma warning disable RS0030 // the process start time is only known as wall-clock time
+        return DateTime.Now - self.StartTime;
+#pragma warning restore RS0030
+    }
+
+    /// <summary>VmHWM: the highest resident set size the process reached.</summary>
+    public static double PeakRssMiB()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+        return Environment.WorkingSet / (1024.0 * 1024.0);
+    }
+}

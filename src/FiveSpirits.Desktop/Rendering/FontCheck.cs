@@ -1,0 +1,73 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>
+/// Tells a sound bundled font from a damaged one before the rasteriser sees it: the rasteriser
+/// trusts its input, and random bytes or a cut-short file crash the process inside it. The file
+/// must match the manifest written when the font was built (size, SHA-256, table directory) and
+/// its table directory must hold together on its own.
+/// </summary>
+internal static class FontCheck
+{
+    public const string ManifestSuffix = ".manifest.json";
+
+    private static readonly string[] RequiredTables = ["cmap", "head", "hhea", "hmtx", "maxp"];
+
+    /// <summary>Why the font cannot be used, in words for the player, or null when it is sound.</summary>
+    public static string? Problem(string fontPath, byte[] bytes)
+    {
+        var manifest = ReadManifest(fontPath + ManifestSuffix, out var manifestProblem);
+        if (manifest is null) return manifestProblem;
+        if (bytes.Length != manifest.Size) return $"大小为 {bytes.Length} 字节, 应为 {manifest.Size} 字节";
+        if (!string.Equals(Convert.ToHexString(SHA256.HashData(bytes)), manifest.Sha256, StringComparison.OrdinalIgnoreCase))
+            return "校验和与清单不符";
+        return DirectoryProblem(bytes, manifest.Tables);
+    }
+
+    /// <summary>The sfnt table directory: a known version, and every table inside the file as the manifest lists it.</summary>
+    internal static string? DirectoryProblem(byte[] bytes, IReadOnlyList<FontTable> expected)
+    {
+        if (bytes.Length < 12) return "表目录损坏: 文件太短";
+        var version = BinaryPrimitives.ReadUInt32BigEndian(bytes);
+        if (version is not (0x00010000 or 0x4F54544F or 0x74727565)) return "表目录损坏: 不是 TrueType 或 OpenType 字体";
+        int count = BinaryPrimitives.ReadUInt16BigEndian(bytes.AsSpan(4));
+        if (count == 0 || 12 + 16 * count > bytes.Length) return $"表目录损坏: {count} 个表放不进文件";
+        var tables = new List<FontTable>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var entry = bytes.AsSpan(12 + 16 * i, 16);
+            var table = new FontTable(System.Text.Encoding.Latin1.GetString(entry[..4]), BinaryPrimitives.ReadUInt32BigEndian(entry[4..]),
+                BinaryPrimitives.ReadUInt32BigEndian(entry[8..]), BinaryPrimitives.ReadUInt32BigEndian(entry[12..]));
+            if ((ulong)table.Offset + table.Length > (ulong)bytes.Length) return $"表目录损坏: 表 \"{table.Tag}\" 超出文件末尾";
+            tables.Add(table);
+        }
+        var missing = RequiredTables.FirstOrDefault(tag => !tables.Exists(t => t.Tag == tag));
+        if (missing is not null) return $"表目录损坏: 缺少表 \"{missing}\"";
+        if (!tables.Exists(t => t.Tag is "CFF " or "glyf")) return "表目录损坏: 没有字形表";
+        return tables.SequenceEqual(expected) ? null : "表目录与清单不符";
+    }
+
+    private static FontManifest? ReadManifest(string path, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            var manifest = JsonSerializer.Deserialize<FontManifest>(File.ReadAllText(path), JsonOptions);
+            if (manifest is { Size: > 0, Sha256.Length: 64, Tables.Count: > 0 }) return manifest;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        {
+            problem = $"清单 {Path.GetFileName(path)} 缺失或无法读取";
+            return null;
+        }
+        problem = $"清单 {Path.GetFileName(path)} 内容不全";
+        return null;
+    }
+
+    private static readonly JsonSerializerOptions JsonOptions = new() { PropertyNameCaseInsensitive = true };
+
+    private sealed record FontManifest(long Size, string Sha256, List<FontTable> Tables);
+}
