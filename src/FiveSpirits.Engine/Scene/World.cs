@@ -7,7 +7,9 @@ namespace FiveSpirits.Engine;
 public sealed partial class World
 {
     private readonly List<Node> _roots = [];
-    private readonly List<Component> _live = [];
+    private readonly HashSet<Component> _live = [];
+    private readonly List<Component> _updaters = [];
+    private readonly List<Component> _lateUpdaters = [];
     private readonly List<Component> _toStart = [];
     private readonly List<IFrameSystem> _systems = [];
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = [];
@@ -31,6 +33,16 @@ public sealed partial class World
     }
 
     public static World Current { get; private set; } = null!;
+
+    /// <summary>
+    /// Components alive but on no node of the scene graph (made under a parent that was already
+    /// detached): nothing draws them, nothing destroys them. Long runs count them to find leaks.
+    /// </summary>
+    public IEnumerable<Component> DetachedComponents()
+    {
+        foreach (var c in _live)
+            if (!c.IsDestroyed && !_roots.Contains(c.Node.Root)) yield return c;
+    }
 
     public GameTime Time { get; }
 

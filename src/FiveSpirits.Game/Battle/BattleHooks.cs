@@ -42,7 +42,7 @@ public sealed class BattleHooks
     /// <summary>The special wave's banner.</summary>
     public Action ShowUnitAttackTip { get; set; } = () => { };
 
-    public Action CloseGuide { get; set; } = () => { };
+    public Action CloseGuide { get; set; } = () => GameManager.Instance?.uiManger.GOGuidePanel?.CloseGuide();
 
     /// <summary>Every player turn start, before the blessings: the skills' cool-downs run down.</summary>
     public Action CountDownCoolTime { get; set; } = () => { };
@@ -51,7 +51,7 @@ public sealed class BattleHooks
     public Action<string, float> ShowFollowTip { get; set; } = (text, _) => FiveSpirits.Engine.Log.Message(text);
 
     /// <summary>Shows tutorial guide n (1 to 9) of the guide panel.</summary>
-    public Action<int> ShowGuide { get; set; } = _ => { };
+    public Action<int> ShowGuide { get; set; } = n => GameManager.Instance?.uiManger.GOGuidePanel?.ShowGuide(n);
 
     /// <summary>The win panel.</summary>
     public Action GameWin { get; set; } = () => { };

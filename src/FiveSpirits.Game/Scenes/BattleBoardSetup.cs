@@ -51,6 +51,7 @@ public static class BattleBoardSetup
         PlayerPowers.EnterSkillsAndBlessings(root, screen);
         controller.CreateInitBoard();
         PlayerPowers.JoinBoard(root, controller.eliminateManager);
+        controller.Node.AddComponent<BattleSpeedKey>();
         if (LaunchOptions.Current.Autoplay) controller.Node.AddComponent<AutoPlayer>();
         controller.StartAnimation();
         return controller;

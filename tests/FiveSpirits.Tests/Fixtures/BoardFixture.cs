@@ -107,7 +107,7 @@ public sealed class BoardFixture : IDisposable
     public Node EnterPowers(int level = 30)
     {
         // The drawn board lives in the start scene; the start screen would take every press.
-        World.FindNode("StartScreen")?.SetActive(false);
+        foreach (var name in new[] { "StartScreen", "StartPanel" }) World.FindNode(name)?.SetActive(false);
         Root.elementManager.FillBoardElementMap([]);
         Root.elementManager.ApplyRunLevels(level);
         var screen = SkillScreenLayout.BuildStandIn(World);

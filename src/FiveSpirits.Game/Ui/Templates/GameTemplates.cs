@@ -10,11 +10,19 @@ public static class GameTemplates
     [
         new AnimatorTemplate(),
         new CardSlotTemplate(),
+        new BuffIconSlotTemplate(),
         new CertainPanelTemplate(),
         new DamageHudTemplate(),
         new ElementTemplate(),
+        new MainGamePanelTemplate(),
         new TipPanelTemplate(),
+        new UnitSimpleInfoTemplate(),
         new UnitSkillHudTemplate(),
         new UnitTemplate(),
+        new StartPanelTemplate(),
+        new MainMenuPanelTemplate(),
+        new LoadPanelTemplate(),
+        new GOGuidePanelTemplate(),
+        new ElementPanelSlotTemplate(),
     ];
 }

@@ -32,6 +32,7 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         UiKit.Button(root, "Btn_CancelUse", "Red", "取消施放", new Vector2(0, 430), new Vector2(260, 96), 40);
         SkillScreenLayout.BuildIntroduce(root);
         BuildStageProgress(root);
+        BuildUnitStatus(root);
         BuildResult<GameWinPanel>(root, "GameWinPanel", won: true);
         BuildResult<GameOverPanel>(root, "GameOverPanel", won: false);
     }
