@@ -34,6 +34,8 @@ public class ContentCheckerTests
         { "formation names no unit", Formations, r => r[0]!["unitinfo"]![1]!["unit_xpos_id"]![0]!["unitid"] = 424242, 0, "unitinfo[1].unit_xpos_id[0].unitid", "424242" },
         { "formation column off the board", Formations, r => r[0]!["unitinfo"]![0]!["unit_xpos_id"]![0]!["xpos"] = 8, 0, "unitinfo[0].unit_xpos_id[0].xpos", "第 8 列放不下宽 2" },
         { "skill turns pieces into no piece", SkillManager.SkillFile, r => r[3]!["目标元素面板ID"] = 6, 3, "目标元素面板ID", "6" },
+        { "blessing watches no piece", RewardManager.RewardFile, r => r[0]!["具体效果"]![1]!["检测元素面板ID"] = 8, 0, "具体效果", "\"检测元素面板ID\": 棋子 id 8 应在 1 到 5 之间" },
+        { "blessing every 0 turns", RewardManager.RewardFile, r => r[1]!["具体效果"]![0]!["需要个数"] = 0, 1, "具体效果", "\"需要个数\": 0 应为 1 以上" },
         { "terrain of six rows", Maps, r => { r[4]!["map"]!.AsArray().RemoveAt(7); r[4]!["map"]!.AsArray().RemoveAt(6); }, 4, "map", "应有 8 行 (棋盘高 8 行), 实际为 6 行" },
         { "terrain of nine rows", Maps, r => r[4]!["map"]!.AsArray().Add(new JsonObject { ["row"] = "0,0,0,0,0,0,0,0" }), 4, "map", "实际为 9 行" },
         { "terrain row too short", Maps, r => r[4]!["map"]![2]!["row"] = "0,0,0,0,0,0,0", 4, "map[2].row", "应有 8 个数 (地图 105 宽 8 列), 实际为 7 个" },
