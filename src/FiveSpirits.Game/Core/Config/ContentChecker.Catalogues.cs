@@ -103,6 +103,8 @@ public sealed partial class ContentChecker
             // A unit worth no strength never uses up a wave's budget: the wave would never end.
             if (unit.Strength < 1) Problem(file, i, "强度值", $"强度值 {unit.Strength} 应为 1 以上");
             if (unit.HP < 1) Problem(file, i, "血量", $"血量 {unit.HP} 应为 1 以上");
+            // Units march down: standing still they never reach the player, going up they leave the board.
+            if (unit.MoveSpeed < 1) Problem(file, i, "移动速度", $"移动速度 {unit.MoveSpeed} 应为 1 以上");
             if (!skills.Exists(s => s.ID == unit.ActiveSkillID))
                 Problem(file, i, "主动技能id", Missing("怪物技能", unit.ActiveSkillID, UnitSkillManager.UnitSkillFile));
             foreach (var id in unit.UnactiveSkillIDList)

@@ -31,6 +31,7 @@ public class ContentCheckerTests
         { "unit names no active skill", Units, r => r[0]!["主动技能id"] = "55555", 0, "主动技能id", "55555" },
         { "unit names no passive skill", Units, r => r[3]!["被动技能id"] = "55556", 3, "被动技能id", "55556" },
         { "unit worth no strength", Units, r => r[0]!["强度值"] = 0, 0, "强度值", "应为 1 以上" },
+        { "unit marching up", Units, r => r[5]!["移动速度"] = -1, 5, "移动速度", "移动速度 -1 应为 1 以上" },
         { "formation names no unit", Formations, r => r[0]!["unitinfo"]![1]!["unit_xpos_id"]![0]!["unitid"] = 424242, 0, "unitinfo[1].unit_xpos_id[0].unitid", "424242" },
         { "formation column off the board", Formations, r => r[0]!["unitinfo"]![0]!["unit_xpos_id"]![0]!["xpos"] = 8, 0, "unitinfo[0].unit_xpos_id[0].xpos", "第 8 列放不下宽 2" },
         { "skill turns pieces into no piece", SkillManager.SkillFile, r => r[3]!["目标元素面板ID"] = 6, 3, "目标元素面板ID", "6" },
