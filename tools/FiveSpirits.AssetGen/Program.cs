@@ -29,6 +29,7 @@ StageArt.Make(sink);
 BackgroundArt.Make(sink);
 UiChromeArt.Make(sink);
 ScreenChromeArt.Make(sink);
+ScreenBattleArt.Make(sink);
 
 if (withSound)
 {

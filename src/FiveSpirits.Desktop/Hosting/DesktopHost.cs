@@ -94,6 +94,7 @@ internal static class DesktopHost
             Autoplay = options.Autoplay,
             Turns = options.Turns,
             Headless = options.Headless,
+            Dev = options.Dev,
         };
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         manualClock = options.Headless ? new ManualClock() : null;

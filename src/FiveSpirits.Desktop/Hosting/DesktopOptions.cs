@@ -21,4 +21,7 @@ internal sealed record DesktopOptions
     public bool NoVsync { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>The development controls and keys act (instant win, loss, gold, board keys).</summary>
+    public bool Dev { get; init; }
 }

@@ -8,7 +8,7 @@ internal static class OptionsParser
 {
     public const string Usage =
         "usage: FiveSpirits [--quit-after SECONDS] [--screenshot PATH] [--headless] [--seed N]\n" +
-        "                   [--stage N] [--autoplay] [--turns N] [--no-vsync] [--help]";
+        "                   [--stage N] [--autoplay] [--turns N] [--no-vsync] [--dev] [--help]";
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -28,6 +28,7 @@ internal static class OptionsParser
                 case "--headless": options = options with { Headless = true }; break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--no-vsync": options = options with { NoVsync = true }; break;
+                case "--dev": options = options with { Dev = true }; break;
                 case "--quit-after":
                     error = Seconds(name, Value(), out var seconds);
                     if (error is null) options = options with { QuitAfter = seconds };

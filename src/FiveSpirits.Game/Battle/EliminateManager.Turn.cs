@@ -107,7 +107,14 @@ public sealed partial class EliminateManager
     {
         var waves = Waves;
         var waveCount = waves?.WaveCount ?? CurrentStageInfo?.WaveInfoList.Count ?? 0;
-        if (waves is null || waves.WaveIndex < waveCount - 1 || (unitManager?.UnitList.Count ?? 0) > 0 || waves.IsCreateUnit || IsBattleOver) return;
+        if (waves is null || waves.WaveIndex < waveCount - 1 || (unitManager?.UnitList.Count ?? 0) > 0 || waves.IsCreateUnit) return;
+        DeclareWin();
+    }
+
+    /// <summary>The win itself (also the development switch's instant win): gold, fanfare, panel, once.</summary>
+    public void DeclareWin()
+    {
+        if (IsBattleOver) return;
         IsOverWin = true;
         EndBattle();
         if (CurrentStageInfo is { } stage) playerManager.GetGold(stage.RewardGold);

@@ -31,8 +31,14 @@ public sealed partial class GameManager
             case Key.C:
                 SceneManager.Of(World).LoadScene(1);
                 break;
+            case Key.Z:
+                uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)?.DevWin();
+                break;
+            case Key.X:
+                uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)?.DevLose();
+                break;
             default:
-                // A (units' turn), Z and X (win and loss panels), B and N (tutorial) wait for those screens and units.
+                // A (units' turn), B and N (tutorial) wait for those sides.
                 break;
         }
     }

@@ -67,7 +67,8 @@ public sealed partial class GameManager : Component
     {
         if (Instance != this) return; // a refused second root, gone at the end of this frame
         TaskManager.Update();
-        if (StartupFailure is null) CheckShortcuts();
+        // The development keys would collide with a player's keys: only a development run has them.
+        if (StartupFailure is null && LaunchOptions.Current.Dev) CheckShortcuts();
     }
 
     // Later managers read earlier ones (the skill and stage catalogues read the elements): the order is fixed.

@@ -12,12 +12,8 @@ public static class BattleBoardSetup
     /// <summary>Where the 8 x 8 board's bottom-left cell sits in the world, so the board fills the lower middle of the screen.</summary>
     public static readonly Vector3 BoardOrigin = new(-2.625f, -4.6f, 0);
 
-    /// <summary>The battle scene's board; while the battle screen does not exist yet, the battle starts here.</summary>
-    public static void Build(World world)
-    {
-        var controller = BuildBattleRoot(world);
-        if (GameManager.Instance?.stageManager.CurrentMapInfo is not null) StartBattle(controller);
-    }
+    /// <summary>The battle scene's board root; the battle screen starts the battle on it when it is created.</summary>
+    public static void Build(World world) => BuildBattleRoot(world);
 
     public static GameController BuildBattleRoot(World world, Node? parent = null)
     {
@@ -37,7 +33,7 @@ public static class BattleBoardSetup
 
     private const int BackgroundOrder = -10;
 
-    /// <summary>The order the battle screen follows when it opens, for the board's part of it.</summary>
+    /// <summary>The battle screen's set-up, for the board's part of it: the managers enter the battle, then the first board.</summary>
     public static GameController StartBattle(GameController controller)
     {
         var root = GameManager.Instance!;

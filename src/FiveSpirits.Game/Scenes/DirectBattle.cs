@@ -43,7 +43,17 @@ public static class DirectBattle
         root.elementManager.FillBoardElementMap([]);
         // Straight into a battle, no menu has read the save yet: the player plays with what they own.
         if (root.elementManager.PossessElementInfoList.Count == 0) root.SaveManager.LoadByJson();
-        SceneManager.Of(world).LoadScene(BattleScene.SceneName);
+        var scenes = SceneManager.Of(world);
+        void OnLoaded(string name, int index)
+        {
+            if (name != BattleScene.SceneName) return;
+            scenes.SceneLoaded -= OnLoaded;
+            // As the stage preparation does: the screen of the scene that was left goes, the battle screen comes.
+            root.uiManger.DestroyPanel(ConstString.MainMenuPanelName);
+            root.uiManger.CreateUIPanel(ConstString.MainGamePanelName);
+        }
+        scenes.SceneLoaded += OnLoaded;
+        scenes.LoadScene(BattleScene.SceneName);
         return true;
     }
 

@@ -8,12 +8,12 @@ public sealed class OptionsParserTests
     public void EveryOptionIsRead()
     {
         var (options, error) = OptionsParser.Parse(
-            ["--quit-after", "6", "--screenshot", "out.png", "--seed=42", "--stage", "3", "--autoplay", "--turns", "20", "--no-vsync"]);
+            ["--quit-after", "6", "--screenshot", "out.png", "--seed=42", "--stage", "3", "--autoplay", "--turns", "20", "--no-vsync", "--dev"]);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
-            QuitAfter = 6, ScreenshotPath = "out.png", Seed = 42, Stage = 3, Autoplay = true, Turns = 20, NoVsync = true,
+            QuitAfter = 6, ScreenshotPath = "out.png", Seed = 42, Stage = 3, Autoplay = true, Turns = 20, NoVsync = true, Dev = true,
         }, options);
     }
 

@@ -10,10 +10,11 @@ internal static class BarArt
 
     public static void Make(AssetSink sink, ContentRows? rows = null)
     {
-        sink.Picture(Folder + "BarBack", Bar(64, 12, new Tone(Palette.Ink, Palette.InkSoft, Palette.Ink), frame: true), Group);
-        sink.Picture(Folder + "HPFill", Bar(64, 12, new Tone(Palette.Danger, new SKColor(0xFF, 0x9A, 0x9A), new SKColor(0x8A, 0x1A, 0x2A)), frame: false), Group);
-        sink.Picture(Folder + "RageFill", Bar(64, 8, new Tone(Palette.Rage, new SKColor(0xFF, 0xD8, 0x8A), new SKColor(0x8A, 0x44, 0x10)), frame: false), Group);
-        sink.Picture(Folder + "RageBack", Bar(64, 8, new Tone(Palette.Ink, Palette.InkSoft, Palette.Ink), frame: true), Group);
+        // Drawn at twice the size they are shown, so the thin bars stay sharp in a large window.
+        sink.Picture(Folder + "BarBack", Bar(128, 22, new Tone(Palette.Ink, Palette.InkSoft, Palette.Ink), frame: true), Group);
+        sink.Picture(Folder + "HPFill", Bar(128, 22, new Tone(Palette.Danger, new SKColor(0xFF, 0x9A, 0x9A), new SKColor(0x8A, 0x1A, 0x2A)), frame: false), Group);
+        sink.Picture(Folder + "RageFill", Bar(128, 16, new Tone(Palette.Rage, new SKColor(0xFF, 0xD8, 0x8A), new SKColor(0x8A, 0x44, 0x10)), frame: false), Group);
+        sink.Picture(Folder + "RageBack", Bar(128, 16, new Tone(Palette.Ink, Palette.InkSoft, Palette.Ink), frame: true), Group);
         sink.Picture(Folder + "Timer", Timer(), Group);
     }
 
@@ -30,8 +31,9 @@ internal static class BarArt
         }
     });
 
-    private static SKBitmap Timer() => Art.Draw(30, 30, c =>
+    private static SKBitmap Timer() => Art.Draw(60, 60, c =>
     {
+        c.Scale(2);
         using var disc = Art.Circle(15, 15, 13);
         Art.Body(c, disc, new Tone(Palette.Panel, Palette.PanelLight, Palette.Night), 2f, shadow: 0);
         using var rim = Art.Stroke(Palette.Gold, 2f);

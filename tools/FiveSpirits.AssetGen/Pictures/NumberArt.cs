@@ -11,7 +11,7 @@ internal static class NumberArt
     public static void Make(AssetSink sink, ContentRows? rows = null)
     {
         sink.Sheet(Folder + "ElementHPAttack", Digits(32, 44, Palette.White, Palette.StoneLight), Group, 100);
-        sink.Sheet(Folder + "TurnCount", Digits(48, 68, Palette.GoldLight, Palette.Gold), Group, 100);
+        sink.Sheet(Folder + "TurnCount", Digits(60, 85, Palette.GoldLight, Palette.Gold), Group, 100); // shown about 48 x 68 on the battle screen
         var clear = new List<SKBitmap> { Badge(true), Star() };
         clear.AddRange(Digits(36, 50, Palette.GoldLight, Palette.Gold));
         sink.Sheet(Folder + "SelectStageClear", clear, Group, 100, names: Names("Badge", "Star"));

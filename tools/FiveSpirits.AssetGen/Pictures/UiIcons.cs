@@ -7,6 +7,14 @@ internal static class UiIcons
 {
     private static readonly Tone GoldTone = new(Palette.Gold, Palette.GoldLight, Palette.GoldDark);
 
+    // The same drawing at more pixels, for screens that show the icon larger.
+    private static SKBitmap Scaled(int size, float scale, Action<SKCanvas> draw) =>
+        Art.Draw((int)MathF.Round(size * scale), (int)MathF.Round(size * scale), c =>
+        {
+            c.Scale(scale);
+            draw(c);
+        });
+
     public static SKBitmap Close() => Art.Draw(80, 80, c =>
     {
         using var disc = Art.Circle(40, 38, 32);
@@ -51,7 +59,7 @@ internal static class UiIcons
         c.DrawRect(37, 62, 6, 14, hole);
     });
 
-    public static SKBitmap Coin() => Art.Draw(64, 64, c =>
+    public static SKBitmap Coin(float scale = 1f) => Scaled(64, scale, c =>
     {
         using var disc = Art.Circle(32, 31, 27);
         Art.Body(c, disc, GoldTone, 3);
@@ -62,7 +70,7 @@ internal static class UiIcons
         c.DrawPath(star, paint);
     });
 
-    public static SKBitmap Heart() => Art.Draw(64, 64, c =>
+    public static SKBitmap Heart(float scale = 1f) => Scaled(64, scale, c =>
     {
         using var heart = new SKPath();
         heart.MoveTo(32, 56);
@@ -74,7 +82,7 @@ internal static class UiIcons
         Art.Body(c, heart, new Tone(Palette.Danger, new SKColor(0xFF, 0x9A, 0xA8), new SKColor(0x6A, 0x12, 0x22)), 3);
     });
 
-    public static SKBitmap Flag() => Art.Draw(64, 64, c =>
+    public static SKBitmap Flag(float scale = 1f) => Scaled(64, scale, c =>
     {
         using var pole = Art.Stroke(Palette.StoneLight, 4);
         c.DrawLine(16, 8, 16, 58, pole);

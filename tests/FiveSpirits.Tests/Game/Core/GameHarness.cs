@@ -12,8 +12,10 @@ internal sealed class GameHarness : IDisposable
 {
     private readonly MediaFixtures _resources = new();
 
-    public GameHarness()
+    /// <param name="dev">Run as with --dev: the development keys and controls act.</param>
+    public GameHarness(bool dev = false)
     {
+        LaunchOptions.Current = new LaunchOptions { Dev = dev };
         // The player's files go to a scratch folder of this game, never to the real user's.
         SaveManager.SaveFolder = Path.Combine(_resources.Root, "UserData");
         World = new World(Clock);
@@ -44,6 +46,7 @@ internal sealed class GameHarness : IDisposable
     public void Dispose()
     {
         SaveManager.SaveFolder = null;
+        LaunchOptions.Current = new LaunchOptions();
         Log.Dispose();
         _resources.Dispose();
     }

@@ -111,7 +111,7 @@ public class GameManagerTests
     [Fact]
     public void Key_C_goes_back_to_the_start_scene_and_held_Q_reports_the_ui_under_the_pointer_every_frame()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness(dev: true);
         SceneManager.Of(game.World).LoadScene(MainMenuScene.Index);
         game.Step();
 
@@ -126,6 +126,28 @@ public class GameManagerTests
         game.Step();
         game.Step();
         Assert.Equal(2, game.Log.At(LogLevel.Message).Count(l => l == "Img_Background"));
+    }
+
+    [Fact]
+    public void Without_the_development_switch_the_development_keys_do_nothing()
+    {
+        using var game = new GameHarness();
+        DirectBattle.EnterStage(game.World, 4);
+        game.Step();
+        var reshuffles = EliminateManager.Current!.Stats.Reshuffles;
+        game.Log.Clear();
+
+        foreach (var key in new[] { Key.S, Key.C, Key.Q })
+        {
+            game.World.Input.SetKey(key, true);
+            game.Step();
+            game.World.Input.SetKey(key, false);
+            game.Step();
+        }
+
+        Assert.Equal(reshuffles, EliminateManager.Current!.Stats.Reshuffles);
+        Assert.Equal(BattleScene.SceneName, game.World.ActiveSceneName);
+        Assert.Empty(game.Log.At(LogLevel.Message).Where(l => l == "Img_Background"));
     }
 
     [Fact]
@@ -180,7 +202,7 @@ public class GameManagerTests
     [Fact]
     public void Key_G_tints_the_masks_of_the_board_ids_that_have_a_colour_and_leaves_the_rest()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness(dev: true);
         Assert.True(DirectBattle.EnterStage(game.World, 4));
         game.Step();
         var board = EliminateManager.Current!;
@@ -202,7 +224,7 @@ public class GameManagerTests
     [Fact]
     public void Key_S_reshuffles_the_running_battle_and_does_nothing_once_it_is_left()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness(dev: true);
         DirectBattle.EnterStage(game.World, 4);
         game.Step();
         var reshuffles = EliminateManager.Current!.Stats.Reshuffles;

@@ -1,0 +1,105 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+public sealed partial class MainGamePanel
+{
+    private const float DigitWidth = 46;
+
+    public Text? Tex_HP;
+    public Image? Img_HP;
+    public Image? Img_WaveCount;
+    public GridLayoutGroup? WaveNumHolderGrid;
+    public GridLayoutGroup? WaveSpaceHolderGrid;
+    public Image? Img_TurnCountHundredNum;
+    public Image? Img_TurnCountTenNum;
+    public Image? Img_TurnCountDigitsNum;
+    public Node? Tex_ExtraTurn;
+
+    private void FindDisplays()
+    {
+        Img_WaveCount = UITool.FindChild<Image>(Node, "Img_WaveCount");
+        WaveNumHolderGrid = UITool.FindChild<GridLayoutGroup>(Node, "WaveNumHolder");
+        WaveSpaceHolderGrid = UITool.FindChild<GridLayoutGroup>(Node, "WaveSpaceHolder");
+        Img_TurnCountHundredNum = UITool.FindChild<Image>(Node, "Img_TurnCountHundredNum");
+        Img_TurnCountTenNum = UITool.FindChild<Image>(Node, "Img_TurnCountTenNum");
+        Img_TurnCountDigitsNum = UITool.FindChild<Image>(Node, "Img_TurnCountDigitsNum");
+        Tex_HP = UITool.FindChild<Text>(Node, "Tex_HP");
+        Img_HP = UITool.FindChild<Image>(Node, "Img_HP");
+        Tex_ExtraTurn = Node.Find("Tex_ExtraTurn");
+        Tex_ExtraTurn?.SetActive(false);
+    }
+
+    /// <summary>The number of waves of the stage being played.</summary>
+    private static int WaveCount => GameManager.Instance?.stageManager.CurrentStageInfo?.WaveInfoList.Count ?? 0;
+
+    private static int CurrentWaveIndex => GameManager.Instance?.stageManager.StageCreateUnitSystem?.WaveIndex ?? -1;
+
+    /// <summary>One marker and one separator per wave of the stage, spread over the bar; the rest hidden.</summary>
+    public void UpdateWaveShow()
+    {
+        var n = WaveCount;
+        foreach (var grid in new[] { WaveNumHolderGrid, WaveSpaceHolderGrid })
+        {
+            if (grid is null) continue;
+            for (var i = 0; i < grid.Node.ChildCount; i++) grid.Node.GetChild(i).SetActive(i < n);
+        }
+        if (n <= 0) return; // a stage without waves has nothing to spread
+        if (WaveNumHolderGrid is { } marks)
+        {
+            var spacing = (marks.Rect.Size.X - marks.CellSize.X * n) / n;
+            marks.Spacing = new Vector2(spacing, 0);
+            // Each marker closes its own stretch of the bar.
+            marks.Padding = new RectOffset(spacing, 0, 0, 0);
+        }
+        if (WaveSpaceHolderGrid is { } spaces) spaces.Spacing = new Vector2(spaces.Rect.Size.X / n, 0);
+    }
+
+    /// <summary>Turn counter, wave bar and HP, refreshed after every change the battle reports.</summary>
+    public override void UpdatePanel()
+    {
+        if (GameManager.Instance?.playerManager is not { } player) return;
+        UpdateTurnCount(player.TurnCount);
+        if (Img_WaveCount is not null) Img_WaveCount.FillAmount = WaveFill(CurrentWaveIndex, WaveCount);
+        if (Tex_HP is not null) Tex_HP.Content = player.HP + "/" + player.MaxHp;
+        if (Img_HP is not null) Img_HP.FillAmount = HPFill(player.HP, player.MaxHp);
+    }
+
+    /// <summary>Waves reached over all waves (none before the first); a stage without waves shows a full bar.</summary>
+    public static float WaveFill(int waveIndex, int waveCount) =>
+        waveCount <= 0 ? 1f : Math.Clamp(Math.Min(waveIndex + 1, waveCount) / (float)waveCount, 0f, 1f);
+
+    /// <summary>HP over its maximum; a maximum of 0 or less shows an empty bar.</summary>
+    public static float HPFill(int hp, int maxHp) => maxHp <= 0 ? 0f : Math.Clamp(hp / (float)maxHp, 0f, 1f);
+
+    // Up to three digits, centred on the badge; the tens only from 10 and the hundreds from 100.
+    private void UpdateTurnCount(int turns)
+    {
+        var digits = NumberSprites.Digits(turns, 3);
+        var sheet = GameManager.Instance?.resourceManager.TurnCountNumList ?? [];
+        Image?[] slots = [Img_TurnCountHundredNum, Img_TurnCountTenNum, Img_TurnCountDigitsNum];
+        var first = slots.Length - digits.Length;
+        for (var i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] is not { } slot) continue;
+            var shown = i >= first;
+            slot.Node.SetActive(shown);
+            if (!shown) continue;
+            slot.Sprite = NumberSprites.Digit(sheet, digits[i - first]);
+            var x = (i - first - (digits.Length - 1) / 2f) * DigitWidth;
+            slot.Rect.AnchoredPosition = new Vector2(x, slot.Rect.AnchoredPosition.Y);
+        }
+    }
+
+    /// <summary>The extra-turn notice pops in and goes again when the board says so.</summary>
+    public void ShowExtraTurn(bool show)
+    {
+        if (Tex_ExtraTurn is not { IsDestroyed: false } notice) return;
+        notice.DOKill();
+        notice.SetActive(show);
+        if (!show) return;
+        notice.LocalScale = new Vector3(0.4f, 0.4f, 1);
+        notice.DOScale(1f, 0.3f).SetEase(Ease.OutBack);
+    }
+}
