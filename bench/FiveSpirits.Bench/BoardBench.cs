@@ -16,7 +16,8 @@ public static class BoardBench
         var pass = MatchPass();
         var cycle = SwapCycle();
         // The machine is shared: the median of three runs.
-        var turns = new[] { AutoplayTurns(), AutoplayTurns(), AutoplayTurns() }.Order().ElementAt(1);
+        // Battles now end, so turns per second are counted over whole battles, as the units' figures are.
+        var turns = new[] { UnitBench.AutoplayTurns(), UnitBench.AutoplayTurns(), UnitBench.AutoplayTurns() }.Order().ElementAt(1);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"RESULT board pass_us={pass:0.00} cycle_us={cycle:0.0} turns_per_s={turns:0}"));
         return 0;
@@ -57,6 +58,10 @@ public static class BoardBench
         var (world, clock, controller) = Boot(2);
         world.Destroy(controller.Node.GetComponent<AutoPlayer>()!);
         var board = controller.eliminateManager;
+        // The board alone: no waves, no units, so the battle never ends while the moves are counted.
+        var root = GameManager.Instance!;
+        root.stageManager.StageCreateUnitSystem = null;
+        foreach (var unit in root.unitManager.UnitList.ToArray()) unit.DestroyUnit();
         while (board.GameController.turnStage != TurnStageType.PlayerCanHandle)
         {
             clock.Advance(1.0 / 60);
@@ -82,19 +87,5 @@ public static class BoardBench
             }
         }
         return watch.Elapsed.TotalMicroseconds / cycles;
-    }
-
-    private static double AutoplayTurns()
-    {
-        var (world, clock, _) = Boot(7);
-        HeadlessAutoplay.RunTurns(world, clock, 50);
-        var board = EliminateManager.Current!;
-        var start = HeadlessAutoplay.Played(board);
-        var frames = 0;
-        var watch = Stopwatch.StartNew();
-        HeadlessAutoplay.RunTurns(world, clock, start + 5_000, afterFrame: () => frames++);
-        var played = HeadlessAutoplay.Played(board) - start;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames per turn {frames / (double)played:0.0}, us per frame {watch.Elapsed.TotalMicroseconds / frames:0.0}"));
-        return played / watch.Elapsed.TotalSeconds;
     }
 }

@@ -5,6 +5,7 @@ using FiveSpirits.Bench;
 // With --variant, this process is one measured run; without, it runs each variant in its own
 // process (start-up and peak memory are per process) and prints them side by side.
 if (args is ["board"]) return BoardBench.Run();
+if (args is ["units"]) return UnitBench.Run();
 if (args is ["content"]) return ContentBench.Run();
 
 if (args is ["--variant", var variant])

@@ -30,6 +30,8 @@ BackgroundArt.Make(sink);
 UiChromeArt.Make(sink);
 ScreenChromeArt.Make(sink);
 ScreenBattleArt.Make(sink);
+using (var stages = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(repo, "assets", "StreamingAssets", "Json", "StageInfo.json"))))
+    MenuArt.Make(sink, stages.RootElement.GetArrayLength());
 
 if (withSound)
 {

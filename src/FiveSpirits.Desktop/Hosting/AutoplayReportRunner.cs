@@ -21,7 +21,7 @@ internal static class AutoplayReportRunner
     /// <summary>Keeps the real stdout for the report and sends every other console line to stderr.</summary>
     public static TextWriter? TakeStdout(DesktopOptions? options)
     {
-        if (options is null || !Wants(options)) return null;
+        if (options is null || !(Wants(options) || CampaignRunner.Wants(options))) return null;
         var stdout = Console.Out;
         Console.SetOut(Console.Error);
         return stdout;

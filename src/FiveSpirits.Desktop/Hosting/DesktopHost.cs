@@ -36,7 +36,8 @@ internal static class DesktopHost
             // Without a window nobody reads the error screen: a broken table ends the run at once.
             if (!Boot(world, boot) || GameBoot.StartupFailure(world) is not null) return 1;
             if (options.Stage is { } stage && DirectBattle.IsMissing(world, stage)) return BadOptions; // the game named the stage
-            return report is not null ? AutoplayReportRunner.Run(world, manualClock!, options, report) : HeadlessRunner.Run(world, manualClock!, options);
+            if (report is null) return HeadlessRunner.Run(world, manualClock!, options);
+            return CampaignRunner.Wants(options) ? CampaignRunner.Run(world, manualClock!, options, report) : AutoplayReportRunner.Run(world, manualClock!, options, report);
         }
         // The log, the world and the game's boot get going on a spare core while the window
         // opens; the first frame waits for them.
@@ -94,6 +95,7 @@ internal static class DesktopHost
             Autoplay = options.Autoplay,
             Turns = options.Turns,
             Headless = options.Headless,
+            Speed = options.Speed,
             Dev = options.Dev,
         };
         if (options.Seed is { } seed) GameRandom.Seed(seed);

@@ -17,11 +17,16 @@ internal sealed record DesktopOptions
 
     public int? Turns { get; init; }
 
+    /// <summary>With --headless --autoplay and no --stage: play this many battles through the whole game.</summary>
+    public int? Campaign { get; init; }
+
     /// <summary>Draw as fast as possible instead of waiting for the display (benchmarks, automation).</summary>
     public bool NoVsync { get; init; }
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Battle speed 1, 2 or 4 for this run.</summary>
+    public int? Speed { get; init; }
     /// <summary>The development controls and keys act (instant win, loss, gold, board keys).</summary>
     public bool Dev { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using FiveSpirits.Game;
 
 namespace FiveSpirits.Desktop;
 
@@ -8,7 +9,8 @@ internal static class OptionsParser
 {
     public const string Usage =
         "usage: FiveSpirits [--quit-after SECONDS] [--screenshot PATH] [--headless] [--seed N]\n" +
-        "                   [--stage N] [--autoplay] [--turns N] [--no-vsync] [--dev] [--help]";
+        "                   [--stage N] [--autoplay] [--turns N] [--speed 1|2|4] [--campaign N]\n" +
+        "                   [--no-vsync] [--dev] [--help]";
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -46,14 +48,25 @@ internal static class OptionsParser
                     error = WholeNumber(name, Value(), 1, "--stage needs a stage number of 1 or more", out var stage);
                     if (error is null) options = options with { Stage = stage };
                     break;
+                case "--campaign":
+                    error = WholeNumber(name, Value(), 1, "--campaign needs a number of battles of 1 or more", out var campaign);
+                    if (error is null) options = options with { Campaign = campaign };
+                    break;
                 case "--turns":
                     error = WholeNumber(name, Value(), 1, "--turns needs a number of turns of 1 or more", out var turns);
                     if (error is null) options = options with { Turns = turns };
+                    break;
+                case "--speed":
+                    error = WholeNumber(name, Value(), 1, "--speed needs 1, 2 or 4", out var speed);
+                    if (error is null && !GameSpeed.IsChoice(speed)) error = "--speed needs 1, 2 or 4";
+                    if (error is null) options = options with { Speed = speed };
                     break;
                 default: error = "unknown option: " + args[i]; break;
             }
             if (error is not null) return (null, error);
         }
+        if (options is { Campaign: not null } && !(options.Headless && options.Autoplay && options.Stage is null))
+            return (null, "--campaign plays the whole game: it needs --headless and --autoplay, and no --stage");
         if (options is { Headless: true, ScreenshotPath: not null })
             return (null, "--screenshot needs a window; it cannot be combined with --headless");
         return (options, null);

@@ -80,6 +80,18 @@ public sealed class CoroutineScheduler : IFrameSystem
 
     public void OnComponentDestroyed(Component component) => StopAll(component);
 
+    /// <summary>
+    /// The earliest game time a timed wait resumes at, or null when none waits on game time. Waits
+    /// that poll every frame are left out: they can only go on once something timed has happened.
+    /// </summary>
+    public double? NextGameTimeWake()
+    {
+        double? next = null;
+        foreach (var c in _running)
+            if (!c.IsDone && c.Wait == WaitKind.GameTime && (next is null || c.ResumeAt < next)) next = c.ResumeAt;
+        return next;
+    }
+
     private void RunPass(Func<Coroutine, bool> ready)
     {
         _inPass = true;

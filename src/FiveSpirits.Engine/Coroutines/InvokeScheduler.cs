@@ -51,6 +51,15 @@ public sealed class InvokeScheduler : IFrameSystem
 
     public void OnComponentDestroyed(Component component) => Cancel(component, null);
 
+    /// <summary>The earliest game time a delayed or repeated call is due, or null when none is pending.</summary>
+    public double? NextDue()
+    {
+        double? next = null;
+        foreach (var e in _entries)
+            if (!e.Cancelled && (next is null || e.Due < next)) next = e.Due;
+        return next;
+    }
+
     private void Run(Entry e)
     {
         var now = Time.Time;

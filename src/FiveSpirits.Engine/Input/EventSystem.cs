@@ -52,6 +52,7 @@ public sealed partial class EventSystem : IFrameSystem
     {
         _world = world;
         var input = world.Input;
+        if (!input.HasPointer) return;
         _data.Position = input.PointerPosition;
         _data.Delta = input.PointerDelta;
         _data.WorldPosition = ScreenToWorld(input.PointerPosition);

@@ -37,9 +37,13 @@ public sealed class InputState
         else if (!held && _held.Remove(key)) _up.Add(key);
     }
 
+    /// <summary>A pointer has been reported at least once; a run without one (headless) has nothing to hover or press.</summary>
+    public bool HasPointer { get; private set; }
+
     /// <summary>Where the pointer is this frame and whether its primary button (or a touch) is down.</summary>
     public void SetPointer(Vector2 position, bool held)
     {
+        HasPointer = true;
         PointerDelta = _hasLastPointer ? position - _lastPointer : Vector2.Zero;
         PointerPosition = position;
         if (held && !PointerHeld) PointerPressedThisFrame = true;

@@ -15,9 +15,9 @@ public sealed partial class World
             Time.BeginFrame();
             RunSystems(FramePhase.PreUpdate);
             StartPending();
-            ForEachLive(static c => c.CallUpdate());
+            ForEachLive(_updaters, static c => c.CallUpdate());
             RunSystems(FramePhase.Update);
-            ForEachLive(static c => c.CallLateUpdate());
+            ForEachLive(_lateUpdaters, static c => c.CallLateUpdate());
             RunSystems(FramePhase.LateUpdate);
             RunSystems(FramePhase.EndOfFrame);
             FlushDestroys();
@@ -66,10 +66,10 @@ public sealed partial class World
         }
     }
 
-    private void ForEachLive(Action<Component> call)
+    private void ForEachLive(List<Component> live, Action<Component> call)
     {
         _snapshot.Clear();
-        _snapshot.AddRange(_live);
+        _snapshot.AddRange(live);
         foreach (var c in _snapshot)
         {
             if (!c.Started || !c.IsActiveAndEnabled) continue;
@@ -96,6 +96,10 @@ public sealed partial class World
     internal void OnComponentAdded(Component c)
     {
         _live.Add(c);
+        // Most components (pictures, hit boxes, texts) have no per-frame work: the frame does not visit them.
+        var (update, lateUpdate) = FrameHooks.Of(c.GetType());
+        if (update) _updaters.Add(c);
+        if (lateUpdate) _lateUpdaters.Add(c);
         if (!c.Node.ActiveInHierarchy) return;
         Awaken(c);
     }
@@ -214,7 +218,8 @@ public sealed partial class World
         foreach (var child in node.Children.ToArray()) TearDown(child);
         foreach (var c in node.Components.ToArray()) TearDown(c);
         node.IsDestroyed = true;
-        foreach (var s in _systems.ToArray()) s.OnNodeDestroyed(node);
+        // Index loops: systems are only ever added, and a destroy must not copy the list each time.
+        for (var i = 0; i < _systems.Count; i++) _systems[i].OnNodeDestroyed(node);
     }
 
     private void TearDown(Component c)
@@ -224,8 +229,11 @@ public sealed partial class World
         if (c.Awoken) Guard(c, static x => x.CallOnDestroy(), "OnDestroy");
         c.IsDestroyed = true;
         _live.Remove(c);
+        var (update, lateUpdate) = FrameHooks.Of(c.GetType());
+        if (update) _updaters.Remove(c);
+        if (lateUpdate) _lateUpdaters.Remove(c);
         c.Node.RemoveComponent(c);
-        foreach (var s in _systems.ToArray()) s.OnComponentDestroyed(c);
+        for (var i = 0; i < _systems.Count; i++) _systems[i].OnComponentDestroyed(c);
     }
 
     /// <summary>Destroys at once every root of the scene except the nodes that survive scene changes.</summary>

@@ -7,7 +7,9 @@ namespace FiveSpirits.Engine;
 public sealed partial class World
 {
     private readonly List<Node> _roots = [];
-    private readonly List<Component> _live = [];
+    private readonly HashSet<Component> _live = [];
+    private readonly List<Component> _updaters = [];
+    private readonly List<Component> _lateUpdaters = [];
     private readonly List<Component> _toStart = [];
     private readonly List<IFrameSystem> _systems = [];
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = [];

@@ -63,8 +63,11 @@ public sealed class TweenSystem : IFrameSystem
     public int Kill(Node target, bool complete)
     {
         var killed = 0;
-        foreach (var tween in _tweens.ToArray())
+        // Tweens are only removed in Tick; one that a completion adds meanwhile is not looked at.
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
         {
+            var tween = _tweens[i];
             if (tween.Parent is not null || tween.Killed || !tween.Animates(target)) continue;
             tween.Kill(complete);
             killed++;

@@ -68,7 +68,7 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
     protected override void LateUpdate()
     {
         if (Content is null) return;
-        var dt = (float)World.Time.DeltaTime;
+        var dt = World.Time.UnscaledDeltaTime; // a list scrolls at the hand's pace, whatever the game speed
         if (dt <= 0) return;
         if (!IsDragging) Coast(dt);
         var position = ContentPosition();

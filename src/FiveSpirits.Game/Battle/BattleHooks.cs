@@ -42,10 +42,10 @@ public sealed class BattleHooks
     /// <summary>The special wave's banner.</summary>
     public Action ShowUnitAttackTip { get; set; } = () => { };
 
-    public Action CloseGuide { get; set; } = () => { };
+    public Action CloseGuide { get; set; } = () => GameManager.Instance?.uiManger.GOGuidePanel?.CloseGuide();
 
     /// <summary>Shows tutorial guide n (1 to 9) of the guide panel.</summary>
-    public Action<int> ShowGuide { get; set; } = _ => { };
+    public Action<int> ShowGuide { get; set; } = n => GameManager.Instance?.uiManger.GOGuidePanel?.ShowGuide(n);
 
     /// <summary>The win panel.</summary>
     public Action GameWin { get; set; } = () => { };

@@ -117,7 +117,7 @@ public sealed partial class EliminateManager
         if (IsBattleOver) return;
         IsOverWin = true;
         EndBattle();
-        if (CurrentStageInfo is { } stage) playerManager.GetGold(stage.RewardGold);
+        if ((CurrentStageInfo ?? Waves?.CurrentStageInfo) is { } stage) playerManager.GetGold(stage.RewardGold);
         Hooks.PlaySoundByDic(ConstString.SEFirework);
         Hooks.PlaySoundByDic(ConstString.SEVictory);
         Hooks.StopBackgroundMusic();

@@ -79,8 +79,11 @@ public sealed class CalcCurrentEliminateSystem
             if (held.CoversCellsOf(formation)) return;
             if (formation.CoversCellsOf(held)) _noted.Add(key);
         }
-        table.TryAdd(Key(cells), formation);
         foreach (var key in _noted) table.Remove(key);
+        // Sums of cells are not unique (a row of four beside a row of three can share one):
+        // a formation whose key is taken goes under the next free one rather than being lost.
+        var free = Key(cells);
+        while (!table.TryAdd(free, formation)) free++;
     }
 
     private int Key(List<Element> cells)

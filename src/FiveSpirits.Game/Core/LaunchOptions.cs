@@ -22,6 +22,9 @@ public sealed class LaunchOptions
     /// <summary>No window and no sound; the clock runs as fast as the game can go.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>Battle speed (1, 2 or 4) for this run only, instead of the remembered one.</summary>
+    public int? Speed { get; init; }
+
     /// <summary>Development controls: the battle screen's instant win, loss and gold, and the root's development keys.</summary>
     public bool Dev { get; init; }
 }

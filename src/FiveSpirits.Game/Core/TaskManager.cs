@@ -5,7 +5,8 @@ namespace FiveSpirits.Game;
 /// <summary>
 /// The one scheduler of delayed callbacks. Every turn step and animation end of the game runs
 /// inside <see cref="Update"/>, which the game root calls first thing every frame. Time is the
-/// world clock's real time since start-up, so nothing that slows game time delays a task.
+/// world clock's real time since start-up, run at the game speed (<see cref="GameTime.ScaledRealtime"/>):
+/// a stalled frame does not delay a task, and a faster battle shortens every delay alike.
 /// </summary>
 public sealed partial class TaskManager
 {
@@ -103,5 +104,5 @@ public sealed partial class TaskManager
     }
 
     // The platform's real-time clock is a 32-bit float, widened.
-    private double ReadClock() => (float)_time.RealtimeSinceStartup;
+    private double ReadClock() => (float)_time.ScaledRealtime;
 }

@@ -17,6 +17,31 @@ public static class UITool
         return found;
     }
 
+    /// <summary>
+    /// As <see cref="FindChild(Node, string)"/>, but with <paramref name="includeHidden"/> also under
+    /// hidden objects: a screen set up while a template keeps a page hidden still finds its controls.
+    /// </summary>
+    public static Node? FindChild(Node parent, string childName, bool includeHidden)
+    {
+        if (!includeHidden) return FindChild(parent, childName);
+        Node? found = Match(parent, childName, null, parent);
+        foreach (var node in parent.Descendants())
+            if (!node.IsDestroyed) found = Match(node, childName, found, parent);
+        return found;
+    }
+
+    /// <summary>The control of kind <typeparamref name="T"/> on the named child, hidden or not; a missing child is logged.</summary>
+    public static T? FindControl<T>(Node parent, string childName) where T : class
+    {
+        var child = FindChild(parent, childName, includeHidden: true);
+        if (child is null)
+        {
+            Log.Error("在游戏物体" + parent + "查找不到" + childName);
+            return null;
+        }
+        return child.GetComponent<T>();
+    }
+
     /// <summary>The control of kind <typeparamref name="T"/> on the named child; a missing child is an error of the screen's data.</summary>
     public static T? FindChild<T>(Node parent, string childName) where T : class
     {

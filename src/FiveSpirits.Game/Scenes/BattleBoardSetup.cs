@@ -43,6 +43,7 @@ public static class BattleBoardSetup
         root.playerManager.EnterMainGamePanel();
         root.stageManager.EnterMainGamePanel();
         controller.CreateInitBoard();
+        controller.Node.AddComponent<BattleSpeedKey>();
         if (LaunchOptions.Current.Autoplay) controller.Node.AddComponent<AutoPlayer>();
         controller.StartAnimation();
         return controller;

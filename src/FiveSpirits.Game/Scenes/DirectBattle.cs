@@ -3,7 +3,7 @@ using FiveSpirits.Engine;
 namespace FiveSpirits.Game;
 
 /// <summary>
-/// The --stage launch option: the game boots as usual, and as soon as the start scene is up the
+/// How the game starts: normally on the start screen; with the --stage launch option: the game boots as usual, and as soon as the start scene is up the
 /// battle of that stage is entered, skipping the menus. Leaving the main menu is what fills the
 /// board-id map, so it is filled here on the way.
 /// </summary>
@@ -12,6 +12,8 @@ public static class DirectBattle
     public static void StartGame(World world)
     {
         if (LaunchOptions.Current.Stage is { } stage) Arm(world, stage);
+        // Without a stage the bot plays the whole game, from the start screen on.
+        else if (LaunchOptions.Current.Autoplay) FlowAutoPlayer.Start(world);
         GameBoot.Start(world);
     }
 
@@ -49,7 +51,8 @@ public static class DirectBattle
             if (name != BattleScene.SceneName) return;
             scenes.SceneLoaded -= OnLoaded;
             // As the stage preparation does: the screen of the scene that was left goes, the battle screen comes.
-            root.uiManger.DestroyPanel(ConstString.MainMenuPanelName);
+            foreach (var screen in new[] { ConstString.StartPanelName, ConstString.LoadPanelName, ConstString.MainMenuPanelName })
+                root.uiManger.DestroyPanel(screen);
             root.uiManger.CreateUIPanel(ConstString.MainGamePanelName);
         }
         scenes.SceneLoaded += OnLoaded;

@@ -2,7 +2,7 @@ using FiveSpirits.Engine;
 
 namespace FiveSpirits.Game;
 
-/// <summary>Build index 2: the main menu's scene.</summary>
+/// <summary>Build index 2: the main menu's scene. The menu itself is a panel; its camera widens on tall screens.</summary>
 public sealed class MainMenuScene : IGameScene
 {
     public const string SceneName = "MainMenuScene";
@@ -12,9 +12,5 @@ public sealed class MainMenuScene : IGameScene
 
     public int BuildIndex => Index;
 
-    public void Build(World world)
-    {
-        SceneParts.AddCamera(world, new Color(0.1f, 0.14f, 0.12f));
-        PlaceholderScreen.Build(world, "MainMenuScreen", new Color(0.15f, 0.3f, 0.25f), "五行之灵", "主菜单", "Sprites/UI/Background/MainMenu");
-    }
+    public void Build(World world) => SceneParts.AddCamera(world, new Color(0.1f, 0.14f, 0.12f)).Node.AddComponent<CameraAdjust>();
 }

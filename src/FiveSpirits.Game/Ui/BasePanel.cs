@@ -14,8 +14,8 @@ public class BasePanel : Component, IBasePanel
     /// <summary>A close button that is a direct child of the panel hides it; a deeper one of that name is left alone.</summary>
     public virtual void InitPanel()
     {
-        if (Node.Find("Btn_Close") is null) return;
-        UITool.GetButton(Node, "Btn_Close")?.OnClick.AddListener(HidePanel);
+        // The direct child itself: a deeper "Btn_Close" belongs to a sub-panel (the settings' help).
+        Node.Find("Btn_Close")?.GetComponent<Button>()?.OnClick.AddListener(HidePanel);
     }
 
     /// <summary>Refreshes, shows and brings the panel in front of its siblings.</summary>

@@ -2,7 +2,7 @@ using FiveSpirits.Engine;
 
 namespace FiveSpirits.Game;
 
-/// <summary>Messages meant for the player: always written to the log, and shown by the tip panel once it exists.</summary>
+/// <summary>Messages meant for the player: always written to the log, and shown by the tip panel.</summary>
 public static class PlayerTips
 {
     /// <summary>Raised for every tip, so the tip panel (and tests) see it.</summary>
@@ -12,5 +12,6 @@ public static class PlayerTips
     {
         Log.Message("提示：" + text);
         Shown?.Invoke(text);
+        GameManager.Instance?.uiManger?.TipPanel?.ShowCommonTips(text);
     }
 }

@@ -44,10 +44,12 @@ public partial class UIManager
         TopUI = UICanvas?.Find("TopUI");
         InitUIPanel();
         SceneManager.Of(world).LoadScene(StartSceneName);
-        // The loading screen leads into the main menu once it ships; until then the start scene does.
-        if (mAllUIPanelDic.ContainsKey(ConstString.LoadPanelName)) CreateUIPanel(ConstString.LoadPanelName);
+        // The game opens on the title; its start button brings the loading screen and then the menu.
+        // A battle started from the command line goes straight in instead.
+        if (LaunchOptions.Current.Stage is null) CreateUIPanel(ConstString.StartPanelName);
         CreateTipPanel();
         CreateCertainPanel();
+        CreateGOGuidePanel();
     }
 
     /// <summary>Registers the panel templates that ship, by name.</summary>

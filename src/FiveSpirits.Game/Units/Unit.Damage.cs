@@ -51,7 +51,8 @@ public sealed partial class Unit
     {
         // A run waits for the one before it; it counts as showing from the start, so the turn does not move on meanwhile.
         _pendingRuns++;
-        while (UnitShowDamageType == UnitShowDamageType.DoShow) yield return new WaitForSeconds(0.1f);
+        // It starts as soon as the other has ended rather than testing every tenth of a second.
+        if (UnitShowDamageType == UnitShowDamageType.DoShow) yield return new WaitWhile(() => UnitShowDamageType == UnitShowDamageType.DoShow);
         _pendingRuns--;
         UnitShowDamageType = UnitShowDamageType.DoShow;
         while (DamageValueList.Count > 0)

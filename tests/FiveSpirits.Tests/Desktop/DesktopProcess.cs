@@ -5,7 +5,11 @@ namespace FiveSpirits.Tests.Desktop;
 /// <summary>Runs the built game program as a child process, its log kept in a scratch folder.</summary>
 internal static class DesktopProcess
 {
-    public sealed record Result(int ExitCode, string Output);
+    public sealed record Result(int ExitCode, string Stdout, string Stderr)
+    {
+        /// <summary>Stdout then stderr.</summary>
+        public string Output => Stdout + Stderr;
+    }
 
     public static Result Run(string dataFolder, params string[] args)
     {
@@ -20,9 +24,9 @@ internal static class DesktopProcess
         if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
         {
             process.Kill(entireProcessTree: true);
-            return new Result(-1, "timed out\n" + stdout.Result + stderr.Result);
+            return new Result(-1, stdout.Result, "timed out\n" + stderr.Result);
         }
-        return new Result(process.ExitCode, stdout.Result + stderr.Result);
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
 
     /// <summary>The game's own build output (same configuration as the tests), where its fonts and data sit.</summary>

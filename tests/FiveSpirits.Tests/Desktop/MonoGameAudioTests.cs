@@ -23,6 +23,11 @@ public sealed class MonoGameAudioTests
         var voice = backend.Play(clip, 0.5f, loop: true);
         Assert.True(voice.IsPlaying);
         Assert.Equal(0.5f, voice.Volume);
+        // The sound library takes 0 to 1 only: out-of-range volumes are clamped, not refused.
+        voice.Volume = 1.5f;
+        Assert.Equal(1f, voice.Volume);
+        voice.Volume = -1f;
+        Assert.Equal(0f, voice.Volume);
         voice.Stop();
         Assert.False(voice.IsPlaying);
 

@@ -28,9 +28,9 @@ public sealed class WindowSmokeTests
             Assert.Equal((540, 960), (image.Width, image.Height));
             var pixels = new Pixels(image);
             Assert.True(pixels.DistinctColours() > 20, "the screenshot is (nearly) one flat colour");
-            // The title is light text just above the centre (canvas y +150, 0.6 px per unit), on the start screen's blue.
-            Assert.True(pixels.Count(100, 340, 340, 100, (r, g, b) => r > 200 && g > 200 && b > 200) > 500,
-                "no title drawn above the centre");
+            // The title is gold text at the centre (canvas y -20, 0.6 px per unit), on the start screen's night sky.
+            Assert.True(pixels.Count(100, 450, 340, 80, (r, g, b) => r > 200 && g > 160 && b < 150) > 500,
+                "no title drawn at the centre");
             Assert.True(pixels.Count(0, 0, 540, 100, (r, g, b) => b > r + 30) > 40000, "no start screen background");
         }
         finally

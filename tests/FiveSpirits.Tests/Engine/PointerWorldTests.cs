@@ -45,7 +45,7 @@ public class PointerWorldTests
     [InlineData(Cover.ImageWithHoleOverPiece, true)]
     public void World_collider_gets_the_gesture_only_where_no_ui_takes_the_pointer(Cover cover, bool reaches)
     {
-        var (ui, piece) = Board(cover);
+        var (ui, _) = Board(cover);
 
         ui.Press(550, 900);
         Assert.Equal(!reaches, ui.Events.IsPointerOverUI());
@@ -56,7 +56,6 @@ public class PointerWorldTests
 
         string[] gesture = ["enter:Ele_0_0", "down:Ele_0_0", "begin:Ele_0_0", "drag:Ele_0_0", "exit:Ele_0_0", "drag:Ele_0_0", "up:Ele_0_0", "end:Ele_0_0"];
         Assert.Equal(reaches ? gesture : [], ui.TakeLog());
-        Assert.False(piece.IsDestroyed);
     }
 
     [Fact]

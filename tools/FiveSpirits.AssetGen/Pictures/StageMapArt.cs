@@ -5,7 +5,10 @@ namespace FiveSpirits.AssetGen;
 /// <summary>The tall stage map: dawn at the bottom climbing to the night sky, a winding dotted road between.</summary>
 internal static class StageMapArt
 {
-    public static SKBitmap Map(int w, int h) => Art.Draw(w, h, c =>
+    public static SKBitmap Map(int w, int h) => Map(w, h, null);
+
+    /// <summary>The map with the road through <paramref name="road"/> (picture pixels, bottom first) when given.</summary>
+    public static SKBitmap Map(int w, int h, IReadOnlyList<SKPoint>? road) => Art.Draw(w, h, c =>
     {
         using (var sky = Art.Fill(Palette.Night))
         {
@@ -16,27 +19,52 @@ internal static class StageMapArt
         }
         BackgroundArt.Stars(c, new Rng(9), w, h * 0.45f, 220);
         var rng = new Rng(19);
-        for (var k = 0; k < 14; k++)
+        for (var k = 0; k < Math.Max(14, (h - 300) / 210); k++)
         {
             var y = 300 + k * 210f;
             var left = k % 2 == 0;
             Island(c, rng, left ? rng.Range(-60, 120) : rng.Range(w - 220, w + 60), y, rng.Range(120, 200));
         }
-        using var road = new SKPath();
+        using var path = road is null ? WindingRoad(w, h) : RoadThrough(road);
+        DrawRoad(c, path);
+    });
+
+    private static SKPath WindingRoad(int w, int h)
+    {
+        var road = new SKPath();
         road.MoveTo(w / 2f, h - 40);
         for (var y = h - 40f; y > 60; y -= 200)
         {
             var x = w / 2f + MathF.Sin(y / 330f) * 230;
             road.QuadTo(w / 2f + MathF.Sin((y - 100) / 330f) * 320, y - 100, x, y - 200);
         }
+        return road;
+    }
+
+    // Smooth through every point: each point is the control of a curve between the midpoints around it.
+    private static SKPath RoadThrough(IReadOnlyList<SKPoint> points)
+    {
+        var road = new SKPath();
+        road.MoveTo(points[0]);
+        for (var i = 1; i < points.Count - 1; i++)
+        {
+            var mid = new SKPoint((points[i].X + points[i + 1].X) / 2, (points[i].Y + points[i + 1].Y) / 2);
+            road.QuadTo(points[i], mid);
+        }
+        road.LineTo(points[^1]);
+        return road;
+    }
+
+    private static void DrawRoad(SKCanvas c, SKPath road)
+    {
         using var bed = Art.Stroke(Palette.WithAlpha(Palette.Ink, 0.35f), 46);
         c.DrawPath(road, bed);
-        using var path = Art.Stroke(Palette.WithAlpha(Palette.Parchment, 0.75f), 30);
-        c.DrawPath(road, path);
+        using var stone = Art.Stroke(Palette.WithAlpha(Palette.Parchment, 0.75f), 30);
+        c.DrawPath(road, stone);
         using var dots = Art.Stroke(Palette.WithAlpha(Palette.GoldDark, 0.7f), 6);
         dots.PathEffect = SKPathEffect.CreateDash([2, 22], 0);
         c.DrawPath(road, dots);
-    });
+    }
 
     private static void Island(SKCanvas c, Rng rng, float x, float y, float r)
     {

@@ -13,7 +13,7 @@ public sealed partial class MainGamePanel : BasePanel
     public BasePanel? settingPanel;
     public GameOverPanel? GameOverPanel;
     public GameWinPanel? GameWinPanel;
-    public BasePanel? UnitStatusPanel;
+    public UnitStatusPanel? UnitStatusPanel;
     public BasePanel? SkillIntroducePanel;
     public StageProgressPanel? StageProgressPanel;
     public BasePanel? SkillMaskPanel;
@@ -78,7 +78,7 @@ public sealed partial class MainGamePanel : BasePanel
         settingPanel = Panel<BasePanel>("SettingPanel");
         GameOverPanel = Panel<GameOverPanel>("GameOverPanel");
         GameWinPanel = Panel<GameWinPanel>("GameWinPanel");
-        UnitStatusPanel = Panel<BasePanel>("UnitStatusPanel");
+        UnitStatusPanel = Panel<UnitStatusPanel>("UnitStatusPanel");
         SkillIntroducePanel = Panel<BasePanel>("SkillIntroducePanel");
         StageProgressPanel = Panel<StageProgressPanel>("StageProgressPanel");
         SkillMaskPanel = Panel<BasePanel>("SkillMaskPanel");

@@ -9,11 +9,19 @@ public static class GameTemplates
     public static IReadOnlyList<IGameTemplate> All { get; } =
     [
         new AnimatorTemplate(),
+        new BuffIconSlotTemplate(),
         new CertainPanelTemplate(),
         new DamageHudTemplate(),
         new ElementTemplate(),
+        new MainGamePanelTemplate(),
         new TipPanelTemplate(),
+        new UnitSimpleInfoTemplate(),
         new UnitSkillHudTemplate(),
         new UnitTemplate(),
+        new StartPanelTemplate(),
+        new MainMenuPanelTemplate(),
+        new LoadPanelTemplate(),
+        new GOGuidePanelTemplate(),
+        new ElementPanelSlotTemplate(),
     ];
 }

@@ -22,9 +22,11 @@ public class AutoPlayerTests
         using var f = new BoardFixture(1, "1 2 3", "B # B");
         f.Controller.turnStage = TurnStageType.PlayerCanHandle;
         var bot = f.Controller.Node.AddComponent<AutoPlayer>();
-        HeadlessAutoplay.RunTurns(f.World, f.Clock, 5, maxGameSeconds: 30);
+        var frames = 0;
+        HeadlessAutoplay.RunTurns(f.World, f.Clock, 5, maxGameSeconds: 30, afterFrame: () => frames++);
         Assert.True(bot.GaveUp);
         Assert.Equal(AutoPlayer.MaxFruitlessReshuffles, f.Board.Stats.Reshuffles);
-        Assert.True(f.Clock.Now < 1, "gave up after " + f.Clock.Now + " s");
+        // The clock jumps over idle time, so the frames, not the seconds, tell that it stopped at once.
+        Assert.True(frames < 20, "gave up after " + frames + " frames");
     }
 }

@@ -36,13 +36,17 @@ public sealed class BattleSetupTests : IDisposable
     public void Terrain_codes_reach_the_pieces_of_their_cells()
     {
         var terrain = (string[])Zeros.Clone();
-        terrain[2] = "0,0,3,0,0,0,-1,0";   // y = 5: a block of 3 HP at x 2, a lock at x 6
+        terrain[2] = "0,0,3,0,1,0,-1,0";   // y = 5: blocks of 3 HP at x 2 and of 1 HP at x 4, a lock at x 6
         terrain[7] = "-4,-3,-2,0,0,0,0,0"; // y = 0: blank, useless, bubble
         using var f = BoardFixture.ForStage(5, 2, TablesWithMap105(terrain, null));
         var block = f.At(2, 5);
         Assert.True(block.IsBlock);
         Assert.Equal((0, 3), (block.BoardElementID, block.ElementInfo.BlockHP));
+        var small = f.At(4, 5);
+        Assert.True(small.IsBlock, "terrain code 1 made no block");
+        Assert.Equal(1, small.ElementInfo.BlockHP);
         Assert.True(f.At(6, 5).IsLocked);
+        Assert.True(f.At(7, 5) is { IsNormal: true, IsLocked: false, IsBubble: false, IsUseless: false }, "code 0 changed its piece");
         Assert.Equal(ElementType.Blank, f.At(0, 0).ElementInfo.elementType);
         Assert.True(f.At(1, 0).IsUseless);
         Assert.True(f.At(2, 0).IsBubble);

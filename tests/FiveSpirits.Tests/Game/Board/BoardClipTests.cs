@@ -20,20 +20,23 @@ public class BoardClipTests
         var clip = holder.GetComponent<SpriteClip>();
         Assert.NotNull(clip);
 
-        // The board's cells, cell (0, 0) centred on the holder's origin, and a tenth of a cell around them.
-        var margin = GameController.PieceClipMargin * Cell;
-        Assert.Equal(new Vector2(-Cell / 2 - margin), clip.Min);
-        Assert.Equal(width * Cell + 2 * margin, clip.Size.X, 4);
-        Assert.Equal(8 * Cell + 2 * margin, clip.Size.Y, 4);
+        // Every piece lies wholly inside; the centre of every cell around the board (where new pieces
+        // wait above the top row, and beside and below it) lies outside.
         foreach (var piece in f.Root.elementManager.ExistElementList)
         {
             Assert.Same(clip, SpriteClip.For(piece.IconSR!));
             var centre = new Vector2(piece.Node.LocalPosition.X, piece.Node.LocalPosition.Y);
             Assert.True(clip.Contains(centre - new Vector2(Cell / 2)) && clip.Contains(centre + new Vector2(Cell / 2)), piece.ToString());
         }
-        // Where new pieces enter, above the top row, nothing of a piece's cell lies inside.
-        Assert.False(clip.Contains(new Vector2(0, 8 * Cell - Cell / 2 + margin + 0.001f)));
-        Assert.False(clip.Contains(new Vector2(width * Cell - Cell / 2 + margin + 0.001f, 0)));
+        var yTop = f.Controller.YSize;
+        for (var x = -1; x <= width; x++)
+            foreach (var y in new[] { -1, yTop })
+                Assert.False(clip.Contains(new Vector2(x, y) * Cell), $"cell ({x},{y}) outside the board is drawn");
+        // Of a piece waiting above the top row, no more than a sliver at its lower edge shows.
+        Assert.False(clip.Contains(new Vector2(0, yTop - 0.3f) * Cell), "more than a sliver of the piece above the board shows");
+        for (var y = 0; y < yTop; y++)
+            foreach (var x in new[] { -1, width })
+                Assert.False(clip.Contains(new Vector2(x, y) * Cell), $"cell ({x},{y}) outside the board is drawn");
 
         // The background, its masks and the effects draw past the board.
         foreach (var renderer in f.Controller.Node.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))

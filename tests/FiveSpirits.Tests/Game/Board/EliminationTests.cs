@@ -55,16 +55,17 @@ public class EliminationTests
     }
 
     [Fact]
-    public void A_locked_piece_is_only_unlocked_and_a_useless_one_hurts_no_block()
+    public void A_locked_piece_is_only_unlocked_and_hurts_no_block()
     {
-        var (f, mp, sounds) = Eliminate("4 5 B5", "5 4 5", "2L 2 2U");
+        // The block stands next to the locked piece only.
+        var (f, mp, sounds) = Eliminate("4 5 4", "B5 4 5", "2L 2 2U");
         Assert.Equal(3, mp.Count);
         var locked = f.At(0, 0);
         Assert.False(locked.IsLocked);
         Assert.Null(f.Find(1, 0));
         Assert.Null(f.Find(2, 0));
         Assert.Contains(ConstString.SEUnlock, sounds);
-        Assert.Equal(5, f.At(2, 2).ElementInfo.BlockHP);
+        Assert.Equal(5, f.At(0, 1).ElementInfo.BlockHP);
     }
 
     [Fact]

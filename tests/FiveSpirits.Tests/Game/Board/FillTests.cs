@@ -1,3 +1,4 @@
+using System.Numerics;
 using FiveSpirits.Game;
 using FiveSpirits.Tests.Fixtures;
 
@@ -57,10 +58,31 @@ public class FillTests
     [Fact]
     public void A_locked_piece_never_falls()
     {
-        var f = Fill("4 3 5", "5 1L 4", "4 . 5");
-        var locked = f.Board.ElementList.Single(e => e.IsLocked);
-        Assert.Equal(new(1, 1), locked.Pos);
+        // The lock is the first piece scanned above the gap, so nothing else can close the gap before it.
+        var f = new BoardFixture(3, "4 3", "1L 5", ". 4");
+        var locked = f.At(0, 1);
+        f.Board.FillElementSystem.FallBall();
+        Assert.True(new Vector2(0, 1) == locked.Pos, "a locked piece fell to " + locked.Pos);
+        f = Fill("4 3", "1L 5", ". 4");
+        Assert.Equal(new(0, 1), f.Board.ElementList.Single(e => e.IsLocked).Pos);
         AssertFull(f);
+    }
+
+    [Theory]
+    // Falling: both neighbours are obstacles with a free cell under each; the right-down move comes first.
+    [InlineData(false, new[] { "B 4 B", ". 5 ." }, 2, 0)]
+    [InlineData(false, new[] { "1L 4 #", ". 5 ." }, 2, 0)]
+    // Falling: an empty neighbour cell is no obstacle, so nothing falls aside.
+    [InlineData(false, new[] { ". 4 .", ". 5 ." }, 1, 1)]
+    // Sliding: both neighbour cells are empty; right-down first as well.
+    [InlineData(true, new[] { ". 4 .", ". 5 ." }, 2, 0)]
+    public void The_piece_in_the_middle_moves_down_a_diagonal_right_first(bool sliding, string[] rows, int x, int y)
+    {
+        var f = new BoardFixture(3, rows);
+        var piece = f.At(1, 1);
+        if (sliding) f.Board.FillElementSystem.SildeFallDown();
+        else f.Board.FillElementSystem.FallBall();
+        Assert.True(new Vector2(x, y) == piece.Pos, $"the piece went to {piece.Pos}, not to <{x}, {y}>");
     }
 
     [Fact]

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Text.Json;
+using FiveSpirits.Tests.Desktop;
 
 namespace FiveSpirits.Tests.Game.Board;
 
@@ -12,23 +12,15 @@ public sealed class HeadlessReportTests : IDisposable
 
     private string RunStdout(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Fixtures.BoardFixture.RepoPath("src/FiveSpirits.Desktop/bin/Debug/net10.0/FiveSpirits.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["FIVESPIRITS_DATA_DIR"] = _data.FullName;
-        start.Environment["FIVESPIRITS_CONFIG_DIR"] = _data.FullName;
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(90)), "the run did not end");
-        Assert.True(process.ExitCode == 0, "exit " + process.ExitCode + "\n" + stderr.Result);
-        return stdout.Result;
+        var run = DesktopProcess.Run(_data.FullName, args);
+        Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + "\n" + run.Stderr);
+        return run.Stdout;
     }
 
-    [SkippableFact]
+    // The tests reference the game's project, so its program is built beside them in the same configuration.
+    [Fact]
     public void Stage_five_seed_seven_twenty_turns_prints_one_line_that_repeats()
     {
-        Skip.IfNot(File.Exists(Fixtures.BoardFixture.RepoPath("src/FiveSpirits.Desktop/bin/Debug/net10.0/FiveSpirits.dll")), "the game program is not built");
         string[] args = ["--headless", "--stage", "5", "--autoplay", "--seed", "7", "--turns", "20"];
         var first = RunStdout(args);
         var lines = first.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -45,5 +37,19 @@ public sealed class HeadlessReportTests : IDisposable
 
         static string WithoutTime(string s) => System.Text.RegularExpressions.Regex.Replace(s, "\"ms\":\\d+", "");
         Assert.Equal(WithoutTime(line), WithoutTime(RunStdout(args).Trim()));
+    }
+
+    [SkippableFact]
+    public void A_battle_at_four_times_the_speed_ends_exactly_as_at_normal_speed()
+    {
+        Skip.IfNot(File.Exists(Fixtures.BoardFixture.RepoPath("src/FiveSpirits.Desktop/bin/Debug/net10.0/FiveSpirits.dll")), "the game program is not built");
+        static string WithoutTime(string s) => System.Text.RegularExpressions.Regex.Replace(s.Trim(), "\"ms\":\\d+", "");
+        string[] args = ["--headless", "--stage", "9", "--autoplay", "--seed", "7", "--turns", "25", "--speed"];
+
+        var normal = WithoutTime(RunStdout([.. args, "1"]));
+        var fast = WithoutTime(RunStdout([.. args, "4"]));
+
+        Assert.Contains("\"units\"", normal); // the whole battle, units and all
+        Assert.Equal(normal, fast);
     }
 }

@@ -32,6 +32,29 @@ public class MatchDetectionTests
         Assert.Equal(sizes, f.Board.FormationDic.Values.Select(v => v.SingleFormation.Count).OrderBy(n => n).ToArray());
     }
 
+    /// <summary>Each formation as its cells in order, the formations in order.</summary>
+    private static string Formations(BoardFixture f)
+    {
+        f.Board.CheckCanEliminate();
+        return string.Join(" | ", f.Board.FormationDic.Values.Select(v => string.Join(" ", BoardFixture.Cells(v).Split(' ').Order())).Order());
+    }
+
+    [Theory]
+    // A same-id piece beside the middle of a column of three is not part of it: it has only one partner across.
+    [InlineData(new[] { "4 5 4 5", "1 5 4 5", "1 1 5 4", "1 4 5 4" }, "0,0 0,1 0,2")]
+    // Beside the end of the column, likewise.
+    [InlineData(new[] { "4 5 4 5", "1 1 4 5", "1 5 5 4", "1 4 5 4" }, "0,0 0,1 0,2")]
+    // A column and a row that touch only at a corner stay two formations of three.
+    [InlineData(new[] { "1 4 5 4", "1 5 4 5", "1 4 5 4", "5 1 1 1" }, "0,1 0,2 0,3 | 1,0 2,0 3,0")]
+    // Two runs of different ids end to end in one row stay two formations, though their keys are equal (42).
+    [InlineData(new[] { "4 5 4 5 4 5 4 5", "5 2 2 2 2 3 3 3", "4 5 4 5 4 5 4 5" }, "1,1 2,1 3,1 4,1 | 5,1 6,1 7,1")]
+    // Two parallel rows of three stay two formations.
+    [InlineData(new[] { "4 5 4 5", "1 1 1 4", "2 2 2 5" }, "0,0 1,0 2,0 | 0,1 1,1 2,1")]
+    public void Runs_that_meet_stay_apart_unless_they_share_a_piece(string[] rows, string expected)
+    {
+        Assert.Equal(expected, Formations(new BoardFixture(1, rows)));
+    }
+
     [Fact]
     public void L_and_T_start_at_the_crossing_piece()
     {

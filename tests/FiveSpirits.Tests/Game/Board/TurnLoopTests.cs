@@ -84,13 +84,28 @@ public class TurnLoopTests
     {
         var f = new BoardFixture(9, "4 5 4 5", "5 4 5 4", "1 3O 4 2");
         var bubble = f.At(1, 0);
-        var seen = new HashSet<int>();
+        var ids = new List<int> { bubble.BoardElementID };
         for (var i = 0; i < 30; i++)
         {
             f.Board.EliminateTurn();
-            seen.Add(bubble.BoardElementID);
+            ids.Add(bubble.BoardElementID);
         }
-        Assert.True(seen.Count > 1);
+        // A fresh draw of five ids keeps the old one a fifth of the time: most steps must show a change.
+        var changes = ids.Zip(ids.Skip(1)).Count(p => p.First != p.Second);
+        Assert.True(changes > 15, $"the bubble changed id in only {changes} of 30 steps: {string.Join(" ", ids)}");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_bubble_in_a_formation_is_re_rolled_after_the_pass_and_leaves_with_it(int seed)
+    {
+        var f = new BoardFixture(seed, "4 5 4", "5 4 5", "1 1 1O");
+        var mp = new List<int>();
+        f.Board.Hooks.CardGetMP = (id, _) => mp.Add(id);
+        f.Board.EliminateTurn();
+        Assert.True(f.Find(2, 0) is null, "the bubble was re-rolled before the pass and left its row behind");
+        Assert.Equal(3, mp.Count);
     }
 
     [Theory]
@@ -106,6 +121,32 @@ public class TurnLoopTests
         f.Board.Hooks.ShowGuide = shown.Add;
         for (var i = 0; i < 4; i++) f.Board.ChoseEliminateStart();
         Assert.Equal(expected, string.Join(" ", shown));
+    }
+
+    [Theory]
+    // The last wave (index waves - 1) has been sent, or even a later one, no unit is left, none is on its way: won.
+    [InlineData(0, 0, false, true)]
+    [InlineData(-1, 0, false, true)]
+    // A wave still to send.
+    [InlineData(1, 0, false, false)]
+    // A unit still on the board.
+    [InlineData(0, 1, false, false)]
+    // A unit still being created.
+    [InlineData(0, 0, true, false)]
+    public void The_battle_is_won_once_the_last_wave_is_sent_and_no_unit_is_left_or_coming(int wavesToSend, int units, bool creating, bool won)
+    {
+        var f = new BoardFixture(4, "4 5 4", "5 4 5", "1 3 2");
+        var wins = 0;
+        f.Root.stageManager.CurrentStageInfo = f.Root.stageManager.GetStageInfoByID(1);
+        f.Root.stageManager.EnterMainGamePanel();
+        var waves = f.Root.stageManager.StageCreateUnitSystem!;
+        waves.WaveIndex = waves.WaveCount - 1 - wavesToSend;
+        waves.IsCreateUnit = creating;
+        for (var i = 0; i < units; i++) f.Board.unitManager.UnitList.Add(f.World.CreateNode("Unit").AddComponent<Unit>());
+        f.Board.Hooks.GameWin = () => wins++;
+        f.Board.CheckIsGameWin();
+        f.Board.CheckIsGameWin();
+        Assert.Equal((won ? 1 : 0, won), (wins, f.Board.IsOverWin));
     }
 
     [Fact]

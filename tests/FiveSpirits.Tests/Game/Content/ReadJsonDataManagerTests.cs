@@ -36,10 +36,13 @@ public class ReadJsonDataManagerTests
     [Fact]
     public void DefaultFolderIsThePackagedDataFolder()
     {
+        ReadJsonDataManager.StreamingAssetsFolder = "/nowhere";
         ReadJsonDataManager.ResetStreamingAssetsFolder();
 
-        Assert.Equal(AppPaths.StreamingAssetsFolder, ReadJsonDataManager.StreamingAssetsFolder);
-        Assert.StartsWith("file:///", ReadJsonDataManager.GetLocation("/Json/", "x.json"));
+        // Back beside the program: the tables the build copied there are read.
+        var beside = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+        Assert.Equal("file:///" + beside + "/Json/StageInfo.json", ReadJsonDataManager.GetLocation("/Json/", "StageInfo.json"));
+        Assert.Equal(File.ReadAllText(Path.Combine(beside, "Json", "StageInfo.json")), ReadJsonDataManager.getTextForStreamingAssets("StageInfo.json"));
     }
 
     [Fact]

@@ -247,16 +247,19 @@ public class ShippedContentTests
 
         var bossWaves = t.Stages.AllStageInfoList.Where(s => s.WaveInfoList[^1].IsSpecialWave).ToList();
         Assert.True(bossWaves.Count >= 3);
-        Assert.All(bossWaves, s => Assert.Equal(8, ShippedTables.Width(s.MapID)));
+        var widths = t.BoardWidths();
+        Assert.All(bossWaves, s => Assert.Equal(8, widths[s.MapID]));
     }
 
     [Fact]
     public void MapsFitTheirWidthAndHoldTheTutorialUnits()
     {
         var t = new ShippedTables();
+        var widths = t.BoardWidths();
+        Assert.Equal([2, 4, 6, 8], widths.Values.Distinct().Order());
         foreach (var map in t.Stages.AllMapInfoList)
         {
-            var width = ShippedTables.Width(map.MapID);
+            var width = widths[map.MapID];
             var where = $"map {map.MapID}";
             Assert.Equal(8 * width, map.TerrainInfoList.Count);
             Assert.All(map.TerrainInfoList, g => Assert.InRange(g.ItemID, -4, 9));

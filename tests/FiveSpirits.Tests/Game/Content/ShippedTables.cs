@@ -1,4 +1,5 @@
 using FiveSpirits.Game;
+using FiveSpirits.Tests.Fixtures;
 
 namespace FiveSpirits.Tests.Game.Content;
 
@@ -26,5 +27,19 @@ public sealed class ShippedTables
 
     public RewardManager Rewards => Content.Rewards;
 
-    public static int Width(int mapId) => MapInfo.BoardWidthOf(mapId);
+    /// <summary>The board width a battle root gives each shipped map, read from a real root.</summary>
+    public IReadOnlyDictionary<int, int> BoardWidths()
+    {
+        var maps = Stages.AllMapInfoList;
+        using var f = new BoardFixture();
+        var widths = new Dictionary<int, int>();
+        foreach (var map in maps)
+        {
+            f.Controller.CurrentMapInfo = map;
+            f.Controller.SetStageData();
+            widths[map.MapID] = f.Controller.XSize;
+        }
+        ReadJsonDataManager.StreamingAssetsFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+        return widths;
+    }
 }

@@ -43,7 +43,8 @@ public class StageCatalogueTests
         Assert.DoesNotContain(map.TerrainInfoList, g => g.PosY < 2);
         Assert.Empty(map.ElementIDInfoList);
         Assert.Empty(map.UnitInfoList);
-        Assert.Equal((21001, 1, 7), (manager.GetMapInfoByID(2)!.UnitInfoList[1].ItemID, manager.GetMapInfoByID(2)!.UnitInfoList[1].PosX, 7));
+        var unit = manager.GetMapInfoByID(2)!.UnitInfoList[1];
+        Assert.Equal((21001, 1, 7), (unit.ItemID, unit.PosX, unit.PosY));
     }
 
     [Fact]

@@ -13,12 +13,14 @@ internal sealed class GameHarness : IDisposable
     private readonly MediaFixtures _resources = new();
 
     /// <param name="dev">Run as with --dev: the development keys and controls act.</param>
-    public GameHarness(bool dev = false)
+    public GameHarness(bool dev = false, float screenWidth = Screen.ReferenceWidth, float screenHeight = Screen.ReferenceHeight)
     {
         LaunchOptions.Current = new LaunchOptions { Dev = dev };
         // The player's files go to a scratch folder of this game, never to the real user's.
         SaveManager.SaveFolder = Path.Combine(_resources.Root, "UserData");
         World = new World(Clock);
+        World.Screen.Width = screenWidth;
+        World.Screen.Height = screenHeight;
         World.SetService(new ResourceStore(_resources.Root));
         World.SetService(new Prefs(Path.Combine(_resources.Root, "UserConfig", Prefs.FileName)));
         World.GetSystem<EventSystem>(); // as the host does: pointer events from the first frame

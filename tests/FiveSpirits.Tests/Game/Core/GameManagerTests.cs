@@ -29,9 +29,20 @@ public class GameManagerTests
         var ui = game.Root.uiManger;
         Assert.Equal(["BasicUI", "OverlayUI", "TopUI"], new[] { ui.BasicUI, ui.OverlayUI, ui.TopUI }.Select(n => n?.Name));
         Assert.Equal(200, ui.OtherCanvas!.SortingOrder);
-        Assert.False(ui.IsNeedCorrectUISize);
         Assert.Same(game.Root.playerManager.PossessElementInfoList, game.Root.elementManager.PossessElementInfoList);
         Assert.Same(game.Root.playerManager.CanShopElementInfoList, game.Root.elementManager.CanShopElementInfoList);
+    }
+
+    [Theory]
+    // Taller than 16:9 in portrait terms, and only then.
+    [InlineData(900, 1600, false)]
+    [InlineData(900, 1601, true)]
+    [InlineData(1080, 2400, true)]
+    [InlineData(1600, 900, false)]
+    public void The_panel_manager_marks_screens_taller_than_sixteen_by_nine(float width, float height, bool taller)
+    {
+        using var game = new GameHarness(screenWidth: width, screenHeight: height);
+        Assert.Equal(taller, game.Root.uiManger.IsNeedCorrectUISize);
     }
 
     [Fact]
@@ -125,7 +136,7 @@ public class GameManagerTests
         game.World.Input.SetKey(Key.Q, true);
         game.Step();
         game.Step();
-        Assert.Equal(2, game.Log.At(LogLevel.Message).Count(l => l == "Img_Background"));
+        Assert.Equal(2, game.Log.At(LogLevel.Message).Count(l => l == "Img_Backdrop"));
     }
 
     [Fact]
@@ -147,22 +158,7 @@ public class GameManagerTests
 
         Assert.Equal(reshuffles, EliminateManager.Current!.Stats.Reshuffles);
         Assert.Equal(BattleScene.SceneName, game.World.ActiveSceneName);
-        Assert.Empty(game.Log.At(LogLevel.Message).Where(l => l == "Img_Background"));
-    }
-
-    [Fact]
-    public void A_press_on_the_start_screen_goes_on_to_the_main_menu()
-    {
-        using var game = new GameHarness();
-        var centre = new Vector2(450, 800);
-
-        game.World.Input.SetPointer(centre, held: true);
-        game.Step();
-        game.World.Input.SetPointer(centre, held: false);
-        game.Step();
-
-        Assert.Equal("MainMenuScene", game.World.ActiveSceneName);
-        Assert.Null(game.World.FindNode("StartScreen"));
+        Assert.Empty(game.Log.At(LogLevel.Message).Where(l => l == "Img_Backdrop"));
     }
 
     [Fact]

@@ -12,8 +12,8 @@ public class GameTemplatesTests
             .Where(t => typeof(IGameTemplate).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(t => t.Name).Order().ToList();
         var listed = GameTemplates.All.Select(t => t.GetType().Name).Order().ToList();
-        Assert.True(classes.SequenceEqual(listed), "GameTemplates.All misses " + string.Join(", ", classes.Except(listed)) +
-            " or lists twice " + string.Join(", ", listed.GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key)));
+        Assert.True(classes.SequenceEqual(listed), "add to src/FiveSpirits.Game/Ui/Templates/GameTemplates.cs: " + string.Join(", ", classes.Except(listed)) +
+            "; listed twice: " + string.Join(", ", listed.GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key)));
 
         var world = new World(new ManualClock());
         GameBoot.Register(world);

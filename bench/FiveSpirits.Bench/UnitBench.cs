@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+
+namespace FiveSpirits.Bench;
+
+/// <summary>
+/// Battle figures with units (Stopwatch harness, Release build): player turns per second of
+/// headless autoplay over whole battles, and the CPU one unit turn costs with 12 units on the board.
+/// </summary>
+public static class UnitBench
+{
+    private static readonly int[] Stages = [5, 9, 14, 20];
+
+    public static int Run()
+    {
+        var turns = new[] { AutoplayTurns(), AutoplayTurns(), AutoplayTurns() }.Order().ElementAt(1);
+        var unitTurn = new[] { UnitTurnMicroseconds(), UnitTurnMicroseconds(), UnitTurnMicroseconds() }.Order().ElementAt(1);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"RESULT units turns_per_s={turns:0} unit_turn_12_us={unitTurn:0.0}"));
+        return 0;
+    }
+
+    private static (World World, ManualClock Clock, GameController Controller) Boot(int stage, int seed, bool autoplay)
+    {
+        GameRandom.Seed(seed);
+        LaunchOptions.Current = new LaunchOptions { Stage = stage, Seed = seed, Autoplay = autoplay, Headless = true };
+        var clock = new ManualClock();
+        var world = new World(clock);
+        world.SetService(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")));
+        world.GetSystem<EventSystem>();
+        DirectBattle.StartGame(world);
+        while (GameController.Instance?.eliminateManager is null)
+        {
+            clock.Advance(1.0 / 60);
+            world.Step();
+        }
+        return (world, clock, GameController.Instance);
+    }
+
+    /// <summary>Whole battles, several stages and seeds, until each is won or lost: turns over wall time.</summary>
+    internal static double AutoplayTurns()
+    {
+        var played = 0;
+        var frames = 0;
+        var watch = new Stopwatch();
+        foreach (var stage in Stages)
+        {
+            for (var seed = 1; seed <= 5; seed++)
+            {
+                var (world, clock, controller) = Boot(stage, seed, autoplay: true);
+                var board = controller.eliminateManager;
+                watch.Start();
+                HeadlessAutoplay.RunTurns(world, clock, int.MaxValue, afterFrame: () => frames++);
+                watch.Stop();
+                played += HeadlessAutoplay.Played(board);
+            }
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{played} turns, frames per turn {frames / (double)played:0.0}, us per frame {watch.Elapsed.TotalMicroseconds / frames:0.0}"));
+        return played / watch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>
+    /// Twelve units in the middle of the board, each with a status: the wall time of every frame from
+    /// the start of their turn to the next player turn, the clock jumping over the waits.
+    /// </summary>
+    private static double UnitTurnMicroseconds()
+    {
+        var (world, clock, controller) = Boot(9, 3, autoplay: false);
+        var board = controller.eliminateManager;
+        var units = GameManager.Instance!.unitManager;
+        while (controller.turnStage != TurnStageType.PlayerCanHandle) HeadlessAutoplay.StepOnce(world, clock);
+        const int rounds = 200;
+        var watch = new Stopwatch();
+        for (var r = 0; r < rounds; r++)
+        {
+            foreach (var u in units.UnitList.ToArray()) u.DestroyUnit();
+            for (var i = 0; i < 12; i++)
+            {
+                var info = CopyClass.DeepCopyWithBinarySerialize(units.GetUnitInfoByID(21007)!);
+                info.HP = 10_000;
+                var unit = units.UnitCreateSystem!.CreateUnitWithInfo(info, 0)!;
+                UnitCreateSystem.PlaceUnit(unit, new Vector2(i % 8, 3 + i / 8 * 2));
+                unit.IsFirstTurn = false;
+                unit.unitStatus.GetStatus(new SkillEffectAttr(UnitSkillType.Poison, 1, 5));
+            }
+            board.IsOverWin = false;
+            var turn = board.playerManager.TurnCount;
+            watch.Start();
+            units.UnitTurnStart();
+            while (board.playerManager.TurnCount == turn) HeadlessAutoplay.StepOnce(world, clock);
+            watch.Stop();
+        }
+        return watch.Elapsed.TotalMicroseconds / rounds;
+    }
+}

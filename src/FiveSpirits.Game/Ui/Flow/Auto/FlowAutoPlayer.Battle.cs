@@ -1,0 +1,53 @@
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>What the bot does in a battle: the board bot plays; at the end it goes back through the result panel.</summary>
+public sealed partial class FlowAutoPlayer
+{
+    /// <summary>The buttons that end a battle, in the order they are looked for.</summary>
+    private static readonly string[] BackButtons = ["Btn_BackMainMenu"];
+
+    /// <summary>How long the bot reads a tutorial guide before it plays on.</summary>
+    public const float GuideReadSeconds = 1.5f;
+
+    private int _guideSeen;
+    private double _guideShownAt;
+
+    private bool ActInBattle(GameManager root, UIManager ui)
+    {
+        if (EliminateManager.Current is not { GameController.IsDestroyed: false } board) return false;
+        HoldForGuide(ui, board);
+        var result = HeadlessReport.Result(board);
+        var stuck = board.GameController.GetComponent<AutoPlayer>() is { GaveUp: true };
+        if (result == "running" && !stuck) return false;
+        var screen = ui.FindLivePanel<BasePanel>(ConstString.MainGamePanelName)?.Node;
+        if (screen is null) return false;
+        foreach (var name in BackButtons)
+        {
+            if (UITool.FindChild(screen, name) is not { } back) continue;
+            Press(back);
+            Left(board, result);
+            return true;
+        }
+        if (!stuck) return false;
+        // A board where no swap can match ends the battle through the battle's settings.
+        if (UITool.FindChild(screen, "Btn_BackMenu", includeHidden: true) is not { } menu) return false;
+        Press(menu);
+        Left(board, "stuck");
+        return true;
+    }
+
+    // A player reads a guide before doing what it shows: the board bot waits while one is fresh.
+    private void HoldForGuide(UIManager ui, EliminateManager board)
+    {
+        if (board.GameController.GetComponent<AutoPlayer>() is not { } player) return;
+        var shown = ui.GOGuidePanel is { IsShown: true } guide ? guide.ShownGuide : 0;
+        if (shown != _guideSeen)
+        {
+            _guideSeen = shown;
+            _guideShownAt = World.Time.Time;
+        }
+        player.Enabled = shown == 0 || World.Time.Time - _guideShownAt >= GuideReadSeconds;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+using FiveSpirits.Tests.Game.Core;
+
+namespace FiveSpirits.Tests.Game.Flow;
+
+/// <summary>The real game from its title screen, clicked through the real pointer path like a player.</summary>
+internal sealed class FlowGame : IDisposable
+{
+    public FlowGame() => Game = new GameHarness();
+
+    public GameHarness Game { get; }
+
+    public World World => Game.World;
+
+    public GameManager Root => Game.Root;
+
+    public UIManager Ui => Root.uiManger;
+
+    public T? Panel<T>(string name) where T : BasePanel => Ui.FindLivePanel<T>(name);
+
+    public MainMenuPanel Menu => Panel<MainMenuPanel>(ConstString.MainMenuPanelName)!;
+
+    /// <summary>Where a control is drawn on the virtual screen.</summary>
+    public Vector2 ScreenPoint(Node node)
+    {
+        var rect = node.GetComponent<RectTransform>()!;
+        var corners = rect.GetWorldCorners();
+        return rect.Canvas!.CanvasToScreen((corners[0] + corners[2]) / 2);
+    }
+
+    /// <summary>A press and release at the control's centre, one frame each.</summary>
+    public void Click(Node node) => ClickAt(ScreenPoint(node));
+
+    public void ClickAt(Vector2 point)
+    {
+        World.Input.SetPointer(point, held: true);
+        Game.Step();
+        World.Input.SetPointer(point, held: false);
+        Game.Step();
+    }
+
+    public Node Control(Node panel, string name) => UITool.FindChild(panel, name) ?? throw new InvalidOperationException("no active " + name + " under " + panel.Name);
+
+    public void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 1.0 / 60) Game.Step();
+    }
+
+    /// <summary>From the title, through the loading screen, to the main menu.</summary>
+    public MainMenuPanel ToMenu()
+    {
+        Click(Control(Panel<StartPanel>(ConstString.StartPanelName)!.Node, "Btn_Start"));
+        Run(2);
+        return Menu;
+    }
+
+    public void Dispose() => Game.Dispose();
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+
+namespace FiveSpirits.Tests.Game.Flow;
+
+public class MainMenuTests
+{
+    [Theory]
+    [InlineData(150f, 2)] // exactly 150 pixels springs back
+    [InlineData(151f, 3)]
+    [InlineData(-151f, 1)]
+    public void A_swipe_of_more_than_150_pixels_turns_one_page(float left, int page)
+    {
+        using var flow = new FlowGame();
+        var scroll = flow.ToMenu().SliderScrollView!;
+
+        Swipe(scroll, left);
+        flow.Run(0.6);
+
+        Assert.Equal(page, scroll.currentIndex);
+        var content = scroll.layoutGroup!.Node;
+        Assert.Equal(scroll.contentInitPos.X - (page - 1) * 900, content.LocalPosition.X, 0.5f);
+        Assert.Equal(page, flow.Menu.UIIconMove!.CurrentIndex);
+    }
+
+    [Fact]
+    public void A_swipe_left_on_the_last_page_keeps_it_and_a_tab_jumps_two_pages_in_half_a_second()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        var scroll = menu.SliderScrollView!;
+        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
+        flow.Run(0.6);
+
+        Swipe(scroll, 400);
+        flow.Run(0.6);
+        Assert.Equal(3, scroll.currentIndex);
+        Assert.True(menu.UIIconMove!.SettingSelect!.ActiveSelf);
+
+        flow.Click(flow.Control(menu.Node, "Btn_Element"));
+        flow.Run(0.25);
+        Assert.InRange(scroll.layoutGroup!.Node.LocalPosition.X, scroll.contentInitPos.X - 1700, scroll.contentInitPos.X - 100);
+        flow.Run(0.3);
+        Assert.Equal(scroll.contentInitPos.X, scroll.layoutGroup.Node.LocalPosition.X, 0.5f);
+        Assert.True(menu.UIIconMove.ElementSelect!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_vertical_drag_on_the_map_scrolls_it_within_its_bounds_and_it_reopens_there()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        var scroll = menu.SliderScrollView!;
+        var holder = menu.StagePanel!.StagePanelHolder!;
+
+        Drag(scroll, new Vector2(0, -1000));
+        Assert.Equal(-1000, holder.LocalPosition.Y, 0.5f);
+        Drag(scroll, new Vector2(0, -9000));
+        Assert.Equal(1600 - StagePanel.MapHeight, holder.LocalPosition.Y, 0.5f);
+        Drag(scroll, new Vector2(0, 1200));
+        Assert.Equal(2, scroll.currentIndex);
+
+        var kept = holder.LocalPosition;
+        flow.Ui.DestroyPanel(ConstString.MainMenuPanelName);
+        flow.Game.Step();
+        flow.Ui.CreateUIPanel(ConstString.MainMenuPanelName);
+        Assert.Equal(kept, flow.Menu.StagePanel!.StagePanelHolder!.LocalPosition);
+    }
+
+    [Fact]
+    public void A_reset_on_the_menu_shows_the_initial_save_at_once()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        var root = flow.Root;
+        root.playerManager.GetGold(500);
+        Assert.Equal("600", menu.Tex_Gold!.Content);
+        root.stageManager.GetStageInfoByID(1)!.IsClear = true;
+        root.stageManager.EnterMainMenuPanel();
+        Assert.True(root.stageManager.GetStageInfoByID(2)!.IsUnLock);
+
+        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
+        flow.Run(0.6);
+        flow.Click(flow.Control(menu.SettingPanel!.Node, "Btn_ResetData"));
+        Assert.True(flow.Ui.CertainPanel!.IsShown);
+        flow.Click(flow.Control(flow.Ui.CertainPanel.Node, "Btn_Certain"));
+
+        Assert.Equal("100", menu.Tex_Gold.Content);
+        Assert.False(root.stageManager.GetStageInfoByID(2)!.IsUnLock);
+        Assert.False(root.stageManager.AllStageUIList[0].StageInfo!.IsClear);
+        Assert.Equal(root.elementManager.PossessElementInfoList.Count, menu.ElementPanel!.ElementContent!.Children.Count);
+        Assert.Equal(root.elementManager.PossessElementInfoList.Sum(e => e.ElementHP), root.elementManager.TotalHP);
+    }
+
+    [Fact]
+    public void Cancelling_the_reset_changes_nothing()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        flow.Root.playerManager.GetGold(5);
+        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
+        flow.Run(0.6);
+
+        flow.Click(flow.Control(menu.SettingPanel!.Node, "Btn_ResetData"));
+        flow.Click(flow.Control(flow.Ui.CertainPanel!.Node, "Btn_Cancel"));
+
+        Assert.Equal(105, flow.Root.playerManager.Gold);
+        Assert.False(flow.Ui.CertainPanel.IsShown);
+    }
+
+    private static void Swipe(SliderScrollView scroll, float left)
+    {
+        var data = new PointerEventData { Position = new Vector2(600, 800) };
+        scroll.OnBeginDrag(data);
+        data.Delta = new Vector2(-left, 0);
+        data.Position -= new Vector2(left, 0);
+        scroll.OnDrag(data);
+        scroll.OnEndDrag(data);
+    }
+
+    private static void Drag(SliderScrollView scroll, Vector2 delta)
+    {
+        var data = new PointerEventData { Position = new Vector2(450, 800) };
+        scroll.OnBeginDrag(data);
+        data.Delta = delta;
+        data.Position += delta;
+        scroll.OnDrag(data);
+        scroll.OnEndDrag(data);
+    }
+}
