@@ -35,11 +35,8 @@ public static class SoakRun
     private static int Soak(int battles, int maxTurns)
     {
         using var log = new LogTally();
-        var clock = new ManualClock();
-        var world = new World(clock);
-        world.SetService(new ResourceStore(System.IO.Path.Combine(AppContext.BaseDirectory, "Resources")));
-        world.GetSystem<EventSystem>();
-        var runner = HeadlessBattleRunner.Boot(world, clock);
+        var runner = HeadlessBattleRunner.Boot(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        var world = runner.World;
         var stages = runner.StageIds;
         var results = new Dictionary<string, int>();
         var stuck = new List<string>();
