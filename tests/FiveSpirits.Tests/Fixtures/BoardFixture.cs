@@ -37,7 +37,7 @@ public sealed class BoardFixture : IDisposable
         GameBoot.Start(World);
         while (World.ActiveSceneName != StartScene.SceneName) Step();
         // The start screen covers the whole screen and would take every press meant for the board.
-        foreach (var name in Root.uiManger.mCurrentPanelDic.Keys.ToArray()) Root.uiManger.DestroyPanel(name);
+        Root.uiManger.DestroyPanel(ConstString.StartPanelName);
         Step();
         Controller = BattleBoardSetup.BuildBattleRoot(World);
         Controller.Init();
