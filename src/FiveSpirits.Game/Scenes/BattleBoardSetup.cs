@@ -52,6 +52,7 @@ public static class BattleBoardSetup
         controller.CreateInitBoard();
         PlayerPowers.JoinBoard(root, controller.eliminateManager);
         controller.Node.AddComponent<BattleSpeedKey>();
+        controller.Node.AddComponent<IdleHint>();
         if (LaunchOptions.Current.Autoplay) controller.Node.AddComponent<AutoPlayer>();
         controller.StartAnimation();
         return controller;

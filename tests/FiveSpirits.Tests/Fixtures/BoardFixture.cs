@@ -36,6 +36,9 @@ public sealed class BoardFixture : IDisposable
     {
         GameBoot.Start(World);
         while (World.ActiveSceneName != StartScene.SceneName) Step();
+        // The start screen covers the whole screen and would take every press meant for the board.
+        Root.uiManger.DestroyPanel(ConstString.StartPanelName);
+        Step();
         Controller = BattleBoardSetup.BuildBattleRoot(World);
         Controller.Init();
         Root.elementManager.EnterBattleBoard(Controller.ElementHolder);
