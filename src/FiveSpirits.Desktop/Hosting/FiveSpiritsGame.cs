@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using FiveSpirits.Engine;
+using FiveSpirits.Game;
 using XGame = Microsoft.Xna.Framework.Game;
 using XGameTime = Microsoft.Xna.Framework.GameTime;
 using GraphicsDeviceManager = Microsoft.Xna.Framework.GraphicsDeviceManager;
@@ -21,6 +22,8 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
+    private readonly WindowPlacement _placement;
+    private readonly bool _startFullScreen;
     private readonly Stopwatch _sinceStart;
     private readonly Task<FontStashSharp.FontSystem?> _font;
     private World _world = null!;
@@ -29,6 +32,7 @@ internal sealed class FiveSpiritsGame : XGame
     private long _updateTicks;
     private bool _quitting;
     private bool _screenshotTaken;
+    private volatile string? _fontDamage;
 
     /// <param name="booting">The world being built and booted (null when the game failed to start).</param>
     public FiveSpiritsGame(Task<World?> booting, DesktopOptions options, Stopwatch sinceStart)
@@ -37,18 +41,23 @@ internal sealed class FiveSpiritsGame : XGame
         _options = options;
         _sinceStart = sinceStart;
         // Read while the window opens; the first text drawn waits for it if it has to.
-        _font = TextDrawer.LoadAsync(Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile));
+        _font = TextDrawer.LoadAsync(Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile), line => _fontDamage = line);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = StartWidth,
             PreferredBackBufferHeight = StartHeight,
             SynchronizeWithVerticalRetrace = !options.NoVsync,
         };
+        var remembered = WindowPlacement.Remembered(StartWidth, StartHeight);
+        _placement = new WindowPlacement(_graphics, Window, remembered.Window, remembered.HasPosition);
+        _startFullScreen = remembered.FullScreen;
+        _placement.ApplyAtStart(_startFullScreen);
         IsFixedTimeStep = false; // the Engine keeps its own clock
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        _input.WatchKeyTaps(Window); // from the start: a key pressed while the game still loads is not lost
     }
 
     /// <summary>Time of the last frame's own work: input, the Engine's step and the draw submission (not the present).</summary>
@@ -72,6 +81,8 @@ internal sealed class FiveSpiritsGame : XGame
         {
             _world = world;
             _prefetch = world.GetService<PicturePrefetch>();
+            _world.Screen.FullScreen = _startFullScreen;
+            _placement.PlaceWindow();
         }
         else
         {
@@ -87,6 +98,13 @@ internal sealed class FiveSpiritsGame : XGame
         var pp = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _world.Screen.Width, _world.Screen.Height);
         _input.Apply(_world.Input, letterbox, IsActive);
+        if (_input.FullScreenToggled) _world.Screen.FullScreen = !_world.Screen.FullScreen;
+        if (_world.Screen.FullScreen != _placement.FullScreen) _placement.Set(_world.Screen.FullScreen, Prefs.Of(_world));
+        if (_font.IsCompleted && _fontDamage is { } damage)
+        {
+            _fontDamage = null; // said once, on every screen from now on
+            InstallNotice.Show(_world, damage);
+        }
         _world.Step();
         _updateTicks = Stopwatch.GetTimestamp() - started;
         var timeUp = _options.QuitAfter is { } s && _sinceStart.Elapsed.TotalSeconds >= s;
@@ -113,6 +131,7 @@ internal sealed class FiveSpiritsGame : XGame
     protected override void OnExiting(object sender, Microsoft.Xna.Framework.ExitingEventArgs args)
     {
         if (!BootFailed && _renderer is not null) TakeScreenshot();
+        if (!BootFailed && _world is not null) _placement.Remember(Prefs.Of(_world));
         base.OnExiting(sender, args);
     }
 

@@ -8,7 +8,7 @@ public sealed class BattleHooks
 {
     /// <summary>The effect dispatcher: one effect entry on one unit (or none: the dispatcher picks).</summary>
     public Action<SkillEffectAttr, Unit?> SkillTakeEffectToUnit { get; set; } =
-        (attr, unit) => GameManager.Instance?.unitManager.SkillTakeEffectToUnit(attr, unit);
+        UseSkillSystem.SkillTakeEffectToUnit;
 
     public Action<int, int> CardGetMP { get; set; } = (_, _) => { };
 
@@ -31,8 +31,11 @@ public sealed class BattleHooks
     /// <summary>Plays a sound once, by its resource path.</summary>
     public Action<string> PlaySoundByDic { get; set; } = BoardSounds.Play;
 
-    public Action<string, System.Numerics.Vector3, float> PlaySkillEffect { get; set; } =
-        (name, pos, scale) => GameManager.Instance?.animationManager.PlaySkillEffect(name, pos, scale);
+    /// <summary>A one-shot effect on the board; a headless run, which nobody watches, skips drawing it.</summary>
+    public Action<string, System.Numerics.Vector3, float> PlaySkillEffect { get; set; } = (name, pos, scale) =>
+    {
+        if (!LaunchOptions.Current.Headless) GameManager.Instance?.animationManager.PlaySkillEffect(name, pos, scale);
+    };
 
     /// <summary>Switches the background music to the track at a resource path.</summary>
     public Action<string> PlayBackgroundMusic { get; set; } = _ => { };
@@ -43,6 +46,12 @@ public sealed class BattleHooks
     public Action ShowUnitAttackTip { get; set; } = () => { };
 
     public Action CloseGuide { get; set; } = () => GameManager.Instance?.uiManger.GOGuidePanel?.CloseGuide();
+
+    /// <summary>Every player turn start, before the blessings: the skills' cool-downs run down.</summary>
+    public Action CountDownCoolTime { get; set; } = () => { };
+
+    /// <summary>A short message that follows the pointer for the given seconds.</summary>
+    public Action<string, float> ShowFollowTip { get; set; } = (text, _) => FiveSpirits.Engine.Log.Message(text);
 
     /// <summary>Shows tutorial guide n (1 to 9) of the guide panel.</summary>
     public Action<int> ShowGuide { get; set; } = n => GameManager.Instance?.uiManger.GOGuidePanel?.ShowGuide(n);
