@@ -29,6 +29,8 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         UiKit.Label(extra, "Text", "额外回合！", 46, new Vector2(0, 12), new Vector2(380, 70), UiKit.Cream);
         UiKit.Button(root, "Btn_CancelUse", "Red", "取消施放", new Vector2(0, 430), new Vector2(260, 96), 40);
         BuildStageProgress(root);
+        SettingPanelTemplate.Build(root, SettingPanelTemplate.Kind.Dialog);
+        HelpPanelTemplate.Build(root);
         BuildResult<GameWinPanel>(root, "GameWinPanel", won: true);
         BuildResult<GameOverPanel>(root, "GameOverPanel", won: false);
     }
