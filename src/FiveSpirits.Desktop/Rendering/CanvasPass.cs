@@ -10,7 +10,7 @@ internal sealed class CanvasPass
 {
     private readonly ImageDrawer _images;
     private readonly TextDrawer _texts;
-    private readonly List<(Canvas Canvas, int Index)> _canvases = [];
+    private readonly List<Canvas> _canvases = [];
 
     public CanvasPass(ImageDrawer images, TextDrawer texts)
     {
@@ -20,28 +20,13 @@ internal sealed class CanvasPass
 
     public void Draw(World world, LayerBatch batch)
     {
-        _canvases.Clear();
-        foreach (var root in world.Roots) CollectCanvases(root);
-        _canvases.Sort(static (a, b) =>
-            a.Canvas.SortingOrder != b.Canvas.SortingOrder ? a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder) : a.Index.CompareTo(b.Index));
-        foreach (var (canvas, _) in _canvases)
+        CanvasOrder.Collect(world, _canvases);
+        foreach (var canvas in _canvases)
         {
             batch.Begin();
             Visit(canvas.Node, canvas, batch, 1f);
         }
         _canvases.Clear();
-    }
-
-    private void CollectCanvases(Node node)
-    {
-        if (!node.ActiveSelf) return;
-        if (node.GetComponent<Canvas>() is { Enabled: true } canvas)
-        {
-            _canvases.Add((canvas, _canvases.Count));
-            return; // a canvas inside a canvas draws as part of it
-        }
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++) CollectCanvases(children[i]);
     }
 
     private void Visit(Node node, Canvas canvas, LayerBatch batch, float alpha)

@@ -24,14 +24,12 @@ public static class UiRaycaster
     {
         into.Clear();
         var canvases = new List<Canvas>();
-        foreach (var root in world.Roots) FindRootCanvases(root, canvases);
-        // Reverse first so that the stable sort leaves later-in-hierarchy canvases ahead on ties.
-        canvases.Reverse();
-        var ordered = canvases.OrderByDescending(static c => c.SortingOrder);
+        CanvasOrder.Collect(world, canvases);
 
         var drawn = new List<UiHit>();
-        foreach (var canvas in ordered)
+        for (var c = canvases.Count - 1; c >= 0; c--)
         {
+            var canvas = canvases[c];
             drawn.Clear();
             var canvasPoint = canvas.ScreenToCanvas(screenPoint);
             Collect(canvas.Node, canvas, canvasPoint, screenPoint, drawn);
@@ -41,19 +39,6 @@ public static class UiRaycaster
 
     /// <summary>Whether any UI graphic takes a hit at the point.</summary>
     public static bool AnyHit(World world, Vector2 screenPoint) => RaycastAll(world, screenPoint).Count > 0;
-
-    private static void FindRootCanvases(Node node, List<Canvas> into)
-    {
-        if (!node.ActiveSelf || node.IsDestroyed) return;
-        var canvas = node.GetComponent<Canvas>();
-        if (canvas is not null)
-        {
-            // A switched-off canvas hides its whole tree, nested canvases included.
-            if (canvas.IsActiveAndEnabled) into.Add(canvas);
-            return;
-        }
-        foreach (var child in node.Children) FindRootCanvases(child, into);
-    }
 
     private static void Collect(Node node, Canvas canvas, Vector2 canvasPoint, Vector2 screenPoint, List<UiHit> into)
     {

@@ -51,7 +51,7 @@ public sealed partial class Unit : Component
     public Node? Border { get; private set; }
 
     /// <summary>The bars that follow the unit, when the battle screen gives it some.</summary>
-    public Component? UnitSimpleInfoUI { get; set; }
+    public UnitSimpleInfoUI? UnitSimpleInfoUI { get; set; }
 
     /// <summary>Raised when the bars should show new values (HP, rage, countdown, statuses).</summary>
     public event Action<Unit>? InfoChanged;
@@ -82,6 +82,7 @@ public sealed partial class Unit : Component
         IsFirstTurn = true;
         ParseSize();
         _inBattle = true;
+        UnitSimpleInfoUI = UnitSimpleInfoUI.Attach(this);
     }
 
     /// <summary>Footprints by size; a size not listed covers no cell.</summary>

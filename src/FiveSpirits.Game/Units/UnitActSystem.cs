@@ -63,7 +63,7 @@ public sealed partial class UnitActSystem
     }
 
     /// <summary>The active skill, when the unit has one the catalogue knows; a unit without one acts as usual at full rage.</summary>
-    private UnitSkillInfo? ActiveSkill()
+    public UnitSkillInfo? ActiveSkill()
     {
         var id = UnitInfo.ActiveSkillID;
         return id == 0 ? null : Root?.unitSkillManager.AllUnitSkillInfoList.Find(s => s.ID == id);

@@ -68,23 +68,25 @@ public partial class UnitSkillManager
         if (GameController.Instance?.eliminateManager is not { } board) return;
         foreach (var piece in TargetPieces(board, unit, info))
         {
+            // A locked piece keeps its state: only free ordinary pieces change.
+            var ordinary = piece.IsNormal && !piece.IsLocked;
             switch (info.elementSkillType)
             {
-                case ElementSkillType.ToLock when piece.IsNormal:
+                case ElementSkillType.ToLock when ordinary:
                     board.Hooks.PlaySoundByDic(ConstString.SELock);
                     piece.SetLock();
                     break;
-                case ElementSkillType.ToBlock when piece.IsNormal:
+                case ElementSkillType.ToBlock when ordinary:
                     board.Hooks.PlaySoundByDic(ConstString.SEChangeToBlock);
                     piece.SetBlock(info.BlockHP);
                     break;
                 case ElementSkillType.ToBlank:
                     piece.SetBlank();
                     break;
-                case ElementSkillType.ToBubble when piece.IsNormal:
+                case ElementSkillType.ToBubble when ordinary:
                     piece.SetBubble();
                     break;
-                case ElementSkillType.ToUseless when piece.IsNormal:
+                case ElementSkillType.ToUseless when ordinary:
                     piece.SetUseless();
                     break;
             }

@@ -48,6 +48,28 @@ public class CoroutineTests
         Assert.Equal(["step0@1", "step1@2", "step2@3"], _host.Log);
     }
 
+    private sealed class StartsInUpdate : Component
+    {
+        public Func<IEnumerator>? Routine { get; set; }
+
+        protected override void Update()
+        {
+            if (Routine is not { } routine) return;
+            Routine = null;
+            StartCoroutine(routine());
+        }
+    }
+
+    [Fact]
+    public void A_coroutine_started_in_Update_resumes_from_null_in_the_next_frame_not_the_same_one()
+    {
+        var starter = _world.CreateNode("starter").AddComponent<StartsInUpdate>();
+        Frames(1); // frame 2: its Start
+        starter.Routine = () => Record(null);
+        Frames(3);
+        Assert.Equal(["step0@3", "step1@4", "step2@5"], _host.Log);
+    }
+
     [Theory]
     [InlineData(false, 0.1, 0.3, new[] { 1, 4, 7 })]  // game time: 0.3 s at 0.1 s frames
     [InlineData(false, 0.25, 0.2, new[] { 1, 2, 3 })]  // a long frame resumes once, no catch-up

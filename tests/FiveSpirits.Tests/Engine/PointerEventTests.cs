@@ -28,6 +28,23 @@ public class PointerEventTests
         Assert.Equal(expected, ui.TakeLog());
     }
 
+    [Fact]
+    public void A_press_and_a_release_within_one_frame_make_a_click_and_a_release_and_press_another_press()
+    {
+        var (ui, _, _) = TwoTargets();
+        ui.World.Input.SetPointer(new(200, 800), true);
+        ui.World.Input.SetPointer(new(200, 800), false);
+        ui.Frame();
+        Assert.Equal(["down:a", "up:a", "click:a"], ui.TakeLog());
+
+        ui.Press(600, 800);
+        ui.World.Input.SetPointer(new(600, 800), false);
+        ui.World.Input.SetPointer(new(600, 800), true);
+        ui.Frame();
+        ui.Release(600, 800);
+        Assert.Equal(["down:b", "up:b", "click:b", "down:b", "up:b", "click:b"], ui.TakeLog());
+    }
+
     private sealed class OnlyClicks : Component, IPointerClickHandler
     {
         public List<string> Log { get; set; } = [];

@@ -91,4 +91,91 @@ public class SceneGraphTests
         Assert.True(gone.IsDestroyed);
         Assert.False(keep.IsDestroyed);
     }
+
+    [Fact]
+    public void Reparenting_with_world_position_stays_keeps_position_rotation_and_scale()
+    {
+        var world = new World(new ManualClock());
+        var from = world.CreateNode("from");
+        from.LocalPosition = new Vector3(3, 1, 0);
+        from.LocalRotation = 30;
+        var to = world.CreateNode("to");
+        to.LocalPosition = new Vector3(-2, 5, 0);
+        to.LocalRotation = 90;
+        to.LocalScale = new Vector3(2, 2, 1);
+        var node = world.CreateNode("node", from);
+        node.LocalPosition = new Vector3(1, 2, 0);
+        node.LocalRotation = 15;
+        var (position, rotation, scale) = (node.Position, node.Rotation, node.LossyScale);
+
+        node.SetParent(to, worldPositionStays: true);
+
+        Assert.Same(to, node.Parent);
+        Assert.True(Vector3.Distance(position, node.Position) < 1e-4f, $"moved from {position} to {node.Position}");
+        Assert.Equal(rotation, node.Rotation, 3);
+        Assert.Equal(scale, node.LossyScale);
+
+        // Without it the local values stay and the world ones follow the new parent.
+        var local = node.LocalPosition;
+        node.SetParent(from);
+        Assert.Equal(local, node.LocalPosition);
+    }
+
+    [Fact]
+    public void A_node_cannot_become_its_own_ancestor_and_stays_where_it_was()
+    {
+        var world = new World(new ManualClock());
+        var top = world.CreateNode("top");
+        var middle = world.CreateNode("middle", top);
+        var leaf = world.CreateNode("leaf", middle);
+
+        Assert.Throws<InvalidOperationException>(() => top.SetParent(leaf));
+        Assert.Throws<InvalidOperationException>(() => top.SetParent(top));
+
+        Assert.Null(top.Parent);
+        Assert.Equal([top], world.Roots);
+        Assert.Equal([middle], top.Children);
+        Assert.Equal([leaf], middle.Children);
+    }
+
+    [Fact]
+    public void A_disabled_component_gets_no_updates_and_is_told_once_each_way()
+    {
+        var world = new World(new ManualClock());
+        var node = world.CreateNode("n");
+        var rec = node.AddComponent<Recorder>();
+        var late = node.AddComponent<Recorder>();
+        late.Enabled = false; // before its first frame: no Start until it is enabled
+        world.Step();
+        rec.Enabled = false;
+        rec.Enabled = false;
+        world.Step();
+        rec.Enabled = true;
+        late.Enabled = true;
+        world.Step();
+
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "OnDisable", "OnEnable", "Update"], rec.Calls);
+        Assert.Equal(["Awake", "OnEnable", "OnDisable", "OnEnable", "Start", "Update"], late.Calls);
+    }
+
+    [Fact]
+    public void A_destroyed_component_goes_at_the_end_of_the_frame_and_its_node_lives_on()
+    {
+        var world = new World(new ManualClock());
+        var node = world.CreateNode("n");
+        var gone = node.AddComponent<Recorder>();
+        var stays = node.AddComponent<Recorder>();
+        world.Step();
+        world.Destroy(gone);
+        Assert.False(gone.IsDestroyed); // only at the end of the frame
+        Assert.Same(gone, node.GetComponent<Recorder>());
+        world.Step();
+        world.Step();
+
+        Assert.True(gone.IsDestroyed);
+        Assert.False(node.IsDestroyed);
+        Assert.Same(stays, node.GetComponent<Recorder>());
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "Update", "OnDisable", "OnDestroy"], gone.Calls);
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "Update", "Update"], stays.Calls);
+    }
 }

@@ -148,6 +148,60 @@ public class TweenTests
         Assert.False(sequence.IsActive);
     }
 
+    [Fact]
+    public void OnStart_fires_once_when_the_delay_is_over_OnKill_once_when_it_ends_and_a_pause_holds_it()
+    {
+        var log = new List<string>();
+        var tween = _node.DOLocalMoveX(10, 0.4f).SetEase(Ease.Linear).SetDelay(0.2f)
+            .OnStart(() => log.Add("start@" + _world.Time.FrameCount))
+            .OnKill(() => log.Add("kill@" + _world.Time.FrameCount));
+        Frames(1); // 0.1 s: still waiting
+        Assert.Empty(log);
+        Frames(1); // 0.2 s: the delay is over
+        Assert.Equal(["start@3"], log);
+        Frames(1);
+        Assert.Equal(2.5f, _node.LocalPosition.X, 3);
+        tween.Pause();
+        Frames(5);
+        Assert.Equal(2.5f, _node.LocalPosition.X, 3);
+        tween.Play();
+        Frames(3);
+        Assert.Equal(10, _node.LocalPosition.X, 3);
+        Assert.Equal(["start@3", "kill@12"], log);
+
+        // Killed early: OnKill at once, without OnComplete.
+        var completed = false;
+        var killed = 0;
+        var early = _node.DOLocalMoveY(5, 1).OnComplete(() => completed = true).OnKill(() => killed++);
+        Frames(1);
+        early.Kill();
+        early.Kill();
+        Frames(20);
+        Assert.Equal((false, 1), (completed, killed));
+    }
+
+    [Fact]
+    public void Insert_places_a_part_at_its_time_and_Prepend_pushes_the_rest_later()
+    {
+        var other = _world.CreateNode("other");
+        var sequence = Tweens.Sequence()
+            .Append(_node.DOLocalMoveX(4, 0.2f).SetEase(Ease.Linear))
+            .Insert(0.1f, other.DOLocalMoveX(2, 0.2f).SetEase(Ease.Linear))
+            .Prepend(_node.DOLocalMoveY(3, 0.1f).SetEase(Ease.Linear));
+        Assert.Equal(0.4f, sequence.Duration, 4);
+        Frames(1); // 0.1 s: only the prepended part has run
+        Assert.Equal((0f, 3f, 0f), (_node.LocalPosition.X, _node.LocalPosition.Y, other.LocalPosition.X));
+        Frames(1); // 0.2 s: the first part halfway, the inserted one (now at 0.2 s) not begun
+        Assert.Equal(2, _node.LocalPosition.X, 3);
+        Assert.Equal(0, other.LocalPosition.X, 3);
+        Frames(1);
+        Assert.Equal(4, _node.LocalPosition.X, 3);
+        Assert.Equal(1, other.LocalPosition.X, 3);
+        Frames(1);
+        Assert.Equal(2, other.LocalPosition.X, 3);
+        Assert.False(sequence.IsActive);
+    }
+
     [Theory]
     [InlineData(LoopType.Restart, 3f, 2)]
     [InlineData(LoopType.Yoyo, 1f, 1)] // played backward: the callback stays silent

@@ -30,6 +30,27 @@ public class UiRaycastTests
     }
 
     [Fact]
+    public void Of_two_canvases_with_the_same_order_the_later_in_the_hierarchy_draws_and_hits_on_top()
+    {
+        var ui = new UiScene();
+        var first = ui.Canvas("first", sortingOrder: 3);
+        ui.Image("under", first.Node, 450, 800, 100, 100);
+        var second = ui.Canvas("second", sortingOrder: 3);
+        ui.Image("over", second.Node, 450, 800, 100, 100);
+        ui.Canvas("below", sortingOrder: 2);
+        var order = new List<Canvas>();
+
+        CanvasOrder.Collect(ui.World, order);
+        Assert.Equal(["below", "first", "second"], order.Select(c => c.Name));
+        Assert.Equal(["over", "under"], ui.Hits(450, 800));
+
+        second.Node.SetAsFirstSibling();
+        CanvasOrder.Collect(ui.World, order);
+        Assert.Equal(["below", "second", "first"], order.Select(c => c.Name));
+        Assert.Equal(["under", "over"], ui.Hits(450, 800));
+    }
+
+    [Fact]
     public void World_space_canvas_is_hit_through_the_camera()
     {
         var ui = new UiScene();

@@ -13,7 +13,7 @@ public sealed partial class MainGamePanel : BasePanel
     public BasePanel? settingPanel;
     public GameOverPanel? GameOverPanel;
     public GameWinPanel? GameWinPanel;
-    public BasePanel? UnitStatusPanel;
+    public UnitStatusPanel? UnitStatusPanel;
     public BasePanel? SkillIntroducePanel;
     public StageProgressPanel? StageProgressPanel;
     public BasePanel? SkillMaskPanel;
@@ -59,7 +59,7 @@ public sealed partial class MainGamePanel : BasePanel
         gameController = controller;
         // The managers' entries and the first board, in the battle's fixed order.
         Step("managers and board");
-        BattleBoardSetup.StartBattle(controller);
+        BattleBoardSetup.StartBattle(controller, Node);
         PlugIntoBattle(controller.eliminateManager);
 
         Step("development controls");
@@ -78,7 +78,7 @@ public sealed partial class MainGamePanel : BasePanel
         settingPanel = Panel<BasePanel>("SettingPanel");
         GameOverPanel = Panel<GameOverPanel>("GameOverPanel");
         GameWinPanel = Panel<GameWinPanel>("GameWinPanel");
-        UnitStatusPanel = Panel<BasePanel>("UnitStatusPanel");
+        UnitStatusPanel = Panel<UnitStatusPanel>("UnitStatusPanel");
         SkillIntroducePanel = Panel<BasePanel>("SkillIntroducePanel");
         StageProgressPanel = Panel<StageProgressPanel>("StageProgressPanel");
         SkillMaskPanel = Panel<BasePanel>("SkillMaskPanel");
@@ -110,6 +110,8 @@ public sealed partial class MainGamePanel : BasePanel
         root.elementManager.ExitMainGamePanel();
         root.unitManager.ExitMainGamePanel();
         root.stageManager.ExitMainGamePanel();
+        root.skillManager.ExitMainGamePanel();
+        root.rewardManager.ExitMainGamePanel();
         if (gameController?.eliminateManager is { } board) board.Hooks.CloseGuide();
     }
 }

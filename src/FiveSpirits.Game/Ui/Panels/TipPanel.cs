@@ -26,7 +26,21 @@ public sealed partial class TipPanel : BasePanel
         InitTextSize = (int)(toolTipText?.FontSize ?? 0);
         base.InitPanel();
         HidePanel();
+        PlayerTips.Shown += OnPlayerTip;
     }
+
+    // Messages for the player rise as common tips; a tip panel of an earlier run lets go of them.
+    private void OnPlayerTip(string text)
+    {
+        if (IsDestroyed || GameManager.Instance?.uiManger?.TipPanel != this)
+        {
+            PlayerTips.Shown -= OnPlayerTip;
+            return;
+        }
+        ShowCommonTips(text);
+    }
+
+    protected override void OnDestroy() => PlayerTips.Shown -= OnPlayerTip;
 
     public void ShowText(string text)
     {

@@ -9,11 +9,14 @@ public static class GameTemplates
     public static IReadOnlyList<IGameTemplate> All { get; } =
     [
         new AnimatorTemplate(),
+        new CardSlotTemplate(),
+        new BuffIconSlotTemplate(),
         new CertainPanelTemplate(),
         new DamageHudTemplate(),
         new ElementTemplate(),
         new MainGamePanelTemplate(),
         new TipPanelTemplate(),
+        new UnitSimpleInfoTemplate(),
         new UnitSkillHudTemplate(),
         new UnitTemplate(),
         new StartPanelTemplate(),

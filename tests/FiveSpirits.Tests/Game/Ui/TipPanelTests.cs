@@ -55,6 +55,20 @@ public class TipPanelTests
     }
 
     [Fact]
+    public void A_message_for_the_player_rises_as_a_common_tip()
+    {
+        using var f = new BoardFixture();
+        var tip = f.Root.uiManger.TipPanel!;
+
+        PlayerTips.Show("金币不够!");
+
+        Assert.True(tip.Node.ActiveSelf);
+        Assert.Equal("金币不够!", tip.contentText!.Content);
+        f.Advance(0.6);
+        Assert.False(tip.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void Following_twice_keeps_one_follower_and_hiding_stops_it()
     {
         using var f = new BoardFixture();

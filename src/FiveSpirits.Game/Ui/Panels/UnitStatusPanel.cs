@@ -1,0 +1,80 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>
+/// A unit's details, opened by a click on the unit: name, HP, pace, attack, skill and one icon per
+/// status. The box opens on the side away from the unit; a press outside the box closes it.
+/// </summary>
+public sealed class UnitStatusPanel : BasePanel, IPointerDownHandler
+{
+    public Node? UnitStatus;
+    public Text? UnitName;
+    public Text? UnitHP;
+    public Text? UnitMoveSpeed;
+    public Text? UnitActTimer;
+    public Text? UnitAttackPoint;
+    public Text? UnitSkillIntroduce;
+    public Node? BuffIconContent;
+    public Vector3 InitPos;
+
+    public Unit? CurrentUnit => GameManager.Instance?.unitManager.CurrentUnit;
+
+    public override void InitPanel()
+    {
+        base.InitPanel();
+        UnitStatus = UITool.FindChild(Node, "UnitStatus");
+        UnitName = UITool.FindChild<Text>(Node, "UnitName");
+        UnitHP = UITool.FindChild<Text>(Node, "UnitHP");
+        UnitMoveSpeed = UITool.FindChild<Text>(Node, "UnitMoveSpeed");
+        UnitActTimer = UITool.FindChild<Text>(Node, "UnitActTimer");
+        UnitAttackPoint = UITool.FindChild<Text>(Node, "UnitAttackPoint");
+        UnitSkillIntroduce = UITool.FindChild<Text>(Node, "UnitSkillIntroduce");
+        BuffIconContent = UITool.FindChild(Node, "Content");
+        InitPos = UnitStatus?.LocalPosition ?? Vector3.Zero;
+        HidePanel();
+    }
+
+    public override void ShowPanel()
+    {
+        var root = GameManager.Instance;
+        // The first guide of layout 104 points at a unit: opening its details ends that guide.
+        if (GameController.CurrentMapId == 104 && root?.playerManager.TurnCount == 1) GameController.Instance?.eliminateManager?.Hooks.CloseGuide();
+        if (UnitStatus is not null && CurrentUnit is { } unit)
+            UnitStatus.LocalPosition = unit.Pos.X > 3 ? InitPos : new Vector3(-InitPos.X, InitPos.Y, InitPos.Z);
+        base.ShowPanel();
+    }
+
+    public override void UpdatePanel()
+    {
+        if (CurrentUnit is not { } unit) return;
+        var info = unit.UnitInfo;
+        Set(UnitName, info.Name);
+        Set(UnitHP, "生命:" + unit.CurrentHP + "/" + info.HP);
+        Set(UnitActTimer, "行动间隔:" + unit.ActTimer + "/" + info.ActInterval);
+        Set(UnitMoveSpeed, "移动速度:" + info.MoveSpeed);
+        Set(UnitAttackPoint, "攻击力:" + info.AttackPoint);
+        Set(UnitSkillIntroduce, "技能：" + (unit.UnitActSystem.ActiveSkill()?.Name ?? "无"));
+        GameManager.Instance?.unitManager.UpdateBuffIcon();
+    }
+
+    private static void Set(Text? text, string content)
+    {
+        if (text is not null) text.Content = content;
+    }
+
+    public override void HidePanel()
+    {
+        GameManager.Instance?.unitManager.CloseBuffIconPage();
+        GameManager.Instance?.uiManger.TipPanel?.HidePanel();
+        base.HidePanel();
+    }
+
+    /// <summary>A press outside the details box closes the panel.</summary>
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        var hits = World.GetSystem<EventSystem>().RaycastAll(eventData.Position);
+        if (hits.Count > 0 && !hits.Exists(h => h.Node.Name == "UnitStatus")) HidePanel();
+    }
+}

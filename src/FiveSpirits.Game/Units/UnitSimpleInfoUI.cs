@@ -1,0 +1,84 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>
+/// The small bars under a unit on the battle screen: HP, rage (only for a unit with an active
+/// skill) and the turns to its next action. They follow the unit's picture every frame.
+/// </summary>
+public sealed class UnitSimpleInfoUI : Component
+{
+    public Unit? Unit;
+    public Node? Target;
+    public Slider? Sli_UnitHP;
+    public Slider? Sli_UnitMP;
+    public Text? Tex_Timer;
+    public RectTransform? R_Transform;
+
+    /// <summary>Bars for a unit of the running battle screen, under its follow holder; none without that screen.</summary>
+    public static UnitSimpleInfoUI? Attach(Unit unit)
+    {
+        var holder = GameManager.Instance?.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)?.UnitFollowUIHolder;
+        if (holder is null || GameManager.Instance is not { } root) return null;
+        var bars = root.CreateItemInParent(ConstString.PrefabUnitSimpleInfoUIPath, holder)?.GetComponent<UnitSimpleInfoUI>();
+        bars?.SetInit(unit);
+        return bars;
+    }
+
+    public void SetInit(Unit unit)
+    {
+        if (Unit is not null) Unit.InfoChanged -= OnInfoChanged;
+        Unit = unit;
+        Target = unit.Node;
+        R_Transform = Node.GetComponent<RectTransform>();
+        Sli_UnitHP = UITool.FindChild<Slider>(Node, "Sli_UnitHP");
+        Sli_UnitMP = UITool.FindChild<Slider>(Node, "Sli_UnitMP");
+        Tex_Timer = UITool.FindChild<Text>(Node, "Tex_Timer");
+        // Wider units carry wider bars.
+        if (R_Transform is not null) R_Transform.SizeDelta = new Vector2(BarWidth(unit.UnitInfo.SizeX), R_Transform.SizeDelta.Y);
+        Sli_UnitMP?.Node.SetActive(unit.UnitActSystem.ActiveSkill() is not null);
+        unit.InfoChanged += OnInfoChanged;
+        UpdateUI();
+    }
+
+    public static float BarWidth(int sizeX) => 58 + 75 * (Math.Max(1, sizeX) - 1);
+
+    private void OnInfoChanged(Unit unit) => UpdateUI();
+
+    public void UpdateUI()
+    {
+        if (Unit is not { } unit) return;
+        if (Sli_UnitHP is not null) Sli_UnitHP.Value = unit.UnitInfo.HP <= 0 ? 0 : unit.CurrentHP / (float)unit.UnitInfo.HP;
+        if (Sli_UnitMP is not null) Sli_UnitMP.Value = unit.CurrentMP / 100f;
+        if (Tex_Timer is not null) Tex_Timer.Content = unit.ActTimer.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        FollowUnit();
+    }
+
+    /// <summary>Just under the unit's footprint, wherever its picture is now.</summary>
+    public void FollowUnit()
+    {
+        if (Target is not { IsDestroyed: false } target || Node.Parent is not { } holder || Camera.Main is not { } camera) return;
+        // At the bottom edge of the footprint, where the picture's feet are, clear of its face.
+        var feet = target.Position - new Vector3(0, (Unit?.UnitInfo.SizeY ?? 1) * GameController.DefaultPosScale / 2f - 0.04f, 0);
+        var screen = camera.WorldToScreen(feet);
+        var canvasPoint = UiGeometry.ScreenToCanvasPoint(holder, screen);
+        var local = holder.InverseTransformPoint(canvasPoint);
+        Node.LocalPosition = new Vector3(local, 0);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Target is { IsDestroyed: true })
+        {
+            World.Destroy(Node);
+            return;
+        }
+        FollowUnit();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Unit is not null) Unit.InfoChanged -= OnInfoChanged;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+using FiveSpirits.Tests.Fixtures;
+
+namespace FiveSpirits.Tests.Game.Ui;
+
+public class UnitDisplayTests
+{
+    private static MainGamePanel Screen(BoardFixture f) => f.Root.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)!;
+
+    private static Vector2 ScreenPoint(Node control) => UiGeometry.LocalToScreen(control.GetComponent<RectTransform>()!, Vector2.Zero);
+
+    private static Unit Put(BoardFixture f, int x, int y, int activeSkill = 0)
+    {
+        var row = BoardFixture.Row(hp: 40);
+        row.ActiveSkillID = activeSkill;
+        return f.PutUnit(row, x, y);
+    }
+
+    [Fact]
+    public void The_bars_show_HP_rage_and_countdown_and_follow_the_unit()
+    {
+        using var f = BoardFixture.ForStage(9, seed: 2);
+        var skill = f.Root.unitSkillManager.AllUnitSkillInfoList[0].ID;
+        var unit = Put(f, 2, 5, skill);
+        var bars = unit.UnitSimpleInfoUI!;
+        Assert.Same(Screen(f).UnitFollowUIHolder, bars.Node.Parent);
+
+        unit.CurrentHP = 10;
+        unit.ActTimer = 3;
+        unit.GetMP(50);
+        f.Step();
+
+        Assert.Equal(0.25f, bars.Sli_UnitHP!.Value, 3);
+        Assert.Equal(0.5f, bars.Sli_UnitMP!.Value, 3);
+        Assert.Equal("3", bars.Tex_Timer!.Content);
+        var under = Camera.Main!.WorldToScreen(unit.Node.Position);
+        Assert.Equal(under.X, ScreenPoint(bars.Node).X, 1);
+        Assert.InRange(under.Y - ScreenPoint(bars.Node).Y, 20, 40); // at the footprint's lower edge
+
+        unit.Node.Position += new Vector3(0.75f, 0, 0);
+        f.Step();
+        Assert.Equal(Camera.Main.WorldToScreen(unit.Node.Position).X, ScreenPoint(bars.Node).X, 1);
+    }
+
+    [Fact]
+    public void A_unit_without_an_active_skill_has_no_rage_bar()
+    {
+        using var f = BoardFixture.ForStage(9, seed: 2);
+        var bars = Put(f, 2, 5).UnitSimpleInfoUI!;
+        Assert.False(bars.Sli_UnitMP!.Node.ActiveSelf);
+        Assert.True(bars.Sli_UnitHP!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Selecting_a_unit_dims_it_and_fills_the_panel_with_one_icon_per_status()
+    {
+        using var f = BoardFixture.ForStage(9, seed: 2);
+        var panel = Screen(f).UnitStatusPanel!;
+        var first = Put(f, 2, 5);
+        var second = Put(f, 5, 5);
+        first.unitStatus.GetStatus(new SkillEffectAttr(UnitSkillType.Poison, 3, 2));
+        second.unitStatus.GetStatus(new SkillEffectAttr(UnitSkillType.Poison, 3, 2));
+        second.unitStatus.GetStatus(new SkillEffectAttr(UnitSkillType.Shield, 1, 1));
+
+        f.Root.unitManager.ClickUnit(first);
+        f.Step();
+        Assert.True(panel.Node.ActiveSelf);
+        Assert.Equal(0.3f, first.Renderer!.Color.A, 3);
+        Assert.Equal(1, panel.BuffIconContent!.ChildCount);
+        Assert.Equal("生命:40/40", panel.UnitHP!.Content);
+        Assert.Equal(-MainGamePanelTemplate.UnitStatusPos.X, panel.UnitStatus!.LocalPosition.X, 2); // column 2: the other side
+
+        f.Root.unitManager.ClickUnit(second);
+        f.Step();
+        Assert.Equal(1f, first.Renderer.Color.A, 3);
+        Assert.Equal(0.3f, second.Renderer!.Color.A, 3);
+        Assert.Same(second, f.Root.unitManager.CurrentUnit);
+        var icons = panel.BuffIconContent.Children.Select(n => n.GetComponent<BuffIconSlot>()!).ToList();
+        Assert.Equal([UnitSkillType.Poison, UnitSkillType.Shield], icons.Select(i => i.Status!.skillEffectType));
+        Assert.Equal(MainGamePanelTemplate.UnitStatusPos.X, panel.UnitStatus.LocalPosition.X, 2); // column 5: the designed side
+        Assert.True(icons[0].Timer!.Node.ActiveSelf);
+        Assert.Equal("2", icons[0].Timer!.Content);
+        Assert.False(icons[1].Timer!.Node.ActiveSelf);
+        Assert.Equal("中毒：\n每回合减少3点血量", BuffIconSlot.Tooltip(icons[0].Status!));
+    }
+
+    [Fact]
+    public void The_tooltip_follows_the_pointer_over_an_icon_and_a_press_outside_the_box_closes_the_panel()
+    {
+        using var f = BoardFixture.ForStage(9, seed: 2);
+        var panel = Screen(f).UnitStatusPanel!;
+        var tip = f.Root.uiManger.TipPanel!;
+        var unit = Put(f, 5, 5);
+        unit.unitStatus.GetStatus(new SkillEffectAttr(UnitSkillType.Stun, 0, 1));
+        f.Root.unitManager.ClickUnit(unit);
+        f.Step();
+        var icon = panel.BuffIconContent!.GetChild(0);
+        f.Step(); // the icon row lays itself out
+
+        f.PointerAt(ScreenPoint(icon), false);
+        Assert.True(tip.Node.ActiveSelf);
+        Assert.Equal("击晕：\n行动不能", tip.contentText!.Content);
+        f.PointerAt(ScreenPoint(panel.UnitStatus!) + new Vector2(0, 150), false);
+        Assert.False(tip.Node.ActiveSelf);
+
+        f.PointerAt(ScreenPoint(panel.UnitStatus!), true); // inside the box: stays
+        f.PointerAt(ScreenPoint(panel.UnitStatus!), false);
+        Assert.True(panel.Node.ActiveSelf);
+        var outside = new Vector2(f.World.Screen.Width * 0.9f, 300);
+        f.PointerAt(outside, true);
+        f.PointerAt(outside, false);
+        Assert.False(panel.Node.ActiveSelf);
+        Assert.Null(f.Root.unitManager.CurrentUnit);
+        Assert.Equal(1f, unit.Renderer!.Color.A, 3);
+        f.Step();
+        Assert.Equal(0, panel.BuffIconContent.ChildCount);
+    }
+}
