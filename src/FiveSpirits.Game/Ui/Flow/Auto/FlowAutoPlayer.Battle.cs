@@ -26,6 +26,7 @@ public sealed partial class FlowAutoPlayer
         }
         _helpSeenAt = World.Time.Time;
         HoldForGuide(ui, board);
+        if (!LeavesBattles) return false;
         var result = HeadlessReport.Result(board);
         var stuck = board.GameController.GetComponent<AutoPlayer>() is { GaveUp: true };
         if (result == "running" && !stuck) return false;
