@@ -23,6 +23,9 @@ public sealed class WindowResizeTests : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void SetWindowSize(IntPtr window, int width, int height);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void WarpMouseInWindow(IntPtr window, int x, int y);
+
     /// <summary>Red sky; a mask of 300 x 300 at the centre over a green picture as large as the screen.</summary>
     private static void Scene(World world)
     {
@@ -44,17 +47,27 @@ public sealed class WindowResizeTests : IDisposable
             "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
         var resize = SdlLibrary.Function<SetWindowSize>("SDL_SetWindowSize");
         Skip.If(resize is null, "the window system library has no SDL_SetWindowSize");
+        var warp = SdlLibrary.Function<WarpMouseInWindow>("SDL_WarpMouseInWindow")!;
         var shot = Path.Combine(_temp.FullName, "wide.png");
         var frames = 0;
+        var pointer = new List<Vector2>();
 
         var code = DesktopHost.Run(["--quit-after", "20", "--screenshot", shot], Scene, game => game.AfterDraw = g =>
         {
             frames++;
             if (frames == 3) resize(g.Window.Handle, 900, 600);
+            // The pointer, read in the next frames, through the same letterbox as the picture.
+            if (frames == 10) warp(g.Window.Handle, 450, 300);
+            if (frames == 13) pointer.Add(g.World.Input.PointerPosition);
+            if (frames == 13) warp(g.Window.Handle, 300, 75);
+            if (frames == 16) pointer.Add(g.World.Input.PointerPosition);
             if (frames == 20) g.World.Screen.Quit();
         });
 
         Assert.Equal(0, code);
+        Assert.Equal(2, pointer.Count);
+        Assert.True(Vector2.Distance(new Vector2(450, 800), pointer[0]) < 3, "the window's centre read as " + pointer[0]);
+        Assert.True(Vector2.Distance(new Vector2(50, 1400), pointer[1]) < 3, "window pixel (300, 75) read as " + pointer[1]);
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         // The back buffer followed the window; the 9:16 picture is 337.5 px wide at x 281.25, the mask 112.5 px square at the centre.
         Assert.Equal((900, 600), (image.Width, image.Height));
