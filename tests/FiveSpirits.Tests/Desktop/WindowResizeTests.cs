@@ -41,7 +41,7 @@ public sealed class WindowResizeTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_window_made_wide_while_running_letterboxes_the_picture_and_its_mask_clip()
+    public void A_window_made_wide_while_running_letterboxes_the_picture_its_mask_clip_and_the_pointer()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
