@@ -94,6 +94,7 @@ internal static class DesktopHost
             Seed = options.Seed,
             Autoplay = options.Autoplay,
             Turns = options.Turns,
+            Levels = options.Levels,
             Headless = options.Headless,
             Speed = options.Speed,
             Dev = options.Dev,

@@ -17,6 +17,8 @@ internal sealed record DesktopOptions
 
     public int? Turns { get; init; }
 
+    /// <summary>Development: every owned element at this level for the run only.</summary>
+    public int? Levels { get; init; }
     /// <summary>With --headless --autoplay and no --stage: play this many battles through the whole game.</summary>
     public int? Campaign { get; init; }
 

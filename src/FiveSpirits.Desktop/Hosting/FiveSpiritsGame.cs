@@ -21,6 +21,8 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
+    private readonly WindowPlacement _placement;
+    private readonly bool _startFullScreen;
     private readonly Stopwatch _sinceStart;
     private readonly Task<FontStashSharp.FontSystem?> _font;
     private World _world = null!;
@@ -44,11 +46,16 @@ internal sealed class FiveSpiritsGame : XGame
             PreferredBackBufferHeight = StartHeight,
             SynchronizeWithVerticalRetrace = !options.NoVsync,
         };
+        var remembered = WindowPlacement.Remembered(StartWidth, StartHeight);
+        _placement = new WindowPlacement(_graphics, Window, remembered.Window, remembered.HasPosition);
+        _startFullScreen = remembered.FullScreen;
+        _placement.ApplyAtStart(_startFullScreen);
         IsFixedTimeStep = false; // the Engine keeps its own clock
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        _input.WatchKeyTaps(Window); // from the start: a key pressed while the game still loads is not lost
     }
 
     /// <summary>Time of the last frame's own work: input, the Engine's step and the draw submission (not the present).</summary>
@@ -72,6 +79,8 @@ internal sealed class FiveSpiritsGame : XGame
         {
             _world = world;
             _prefetch = world.GetService<PicturePrefetch>();
+            _world.Screen.FullScreen = _startFullScreen;
+            _placement.PlaceWindow();
         }
         else
         {
@@ -87,6 +96,8 @@ internal sealed class FiveSpiritsGame : XGame
         var pp = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _world.Screen.Width, _world.Screen.Height);
         _input.Apply(_world.Input, letterbox, IsActive);
+        if (_input.FullScreenToggled) _world.Screen.FullScreen = !_world.Screen.FullScreen;
+        if (_world.Screen.FullScreen != _placement.FullScreen) _placement.Set(_world.Screen.FullScreen, Prefs.Of(_world));
         _world.Step();
         _updateTicks = Stopwatch.GetTimestamp() - started;
         var timeUp = _options.QuitAfter is { } s && _sinceStart.Elapsed.TotalSeconds >= s;
@@ -113,6 +124,7 @@ internal sealed class FiveSpiritsGame : XGame
     protected override void OnExiting(object sender, Microsoft.Xna.Framework.ExitingEventArgs args)
     {
         if (!BootFailed && _renderer is not null) TakeScreenshot();
+        if (!BootFailed && _world is not null) _placement.Remember(Prefs.Of(_world));
         base.OnExiting(sender, args);
     }
 

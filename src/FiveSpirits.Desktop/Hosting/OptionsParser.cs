@@ -9,7 +9,7 @@ internal static class OptionsParser
 {
     public const string Usage =
         "usage: FiveSpirits [--quit-after SECONDS] [--screenshot PATH] [--headless] [--seed N]\n" +
-        "                   [--stage N] [--autoplay] [--turns N] [--speed 1|2|4] [--campaign N]\n" +
+        "                   [--stage N] [--autoplay] [--turns N] [--levels L] [--speed 1|2|4] [--campaign N]\n" +
         "                   [--no-vsync] [--dev] [--help]";
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -55,6 +55,10 @@ internal static class OptionsParser
                 case "--turns":
                     error = WholeNumber(name, Value(), 1, "--turns needs a number of turns of 1 or more", out var turns);
                     if (error is null) options = options with { Turns = turns };
+                    break;
+                case "--levels":
+                    error = WholeNumber(name, Value(), 1, "--levels needs an element level of 1 or more", out var levels);
+                    if (error is null) options = options with { Levels = levels };
                     break;
                 case "--speed":
                     error = WholeNumber(name, Value(), 1, "--speed needs 1, 2 or 4", out var speed);

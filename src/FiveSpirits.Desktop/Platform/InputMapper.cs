@@ -11,20 +11,51 @@ internal sealed class InputMapper : IDisposable
     private static readonly (XKeys Host, Key Engine)[] KeyTable = BuildKeyTable();
 
     private bool _touchAvailable = true;
+    private bool _toggleHeld;
+
+    // Keys that went down since the last frame, from the window's key events: a tap shorter than
+    // a frame (or a synthetic key press) still reaches the game for one frame.
+    private readonly HashSet<XKeys> _tapped = [];
+    private readonly object _tappedGate = new();
     private PressLatch? _latch;
 
     /// <summary>Starts watching for presses shorter than a frame; call once the window exists.</summary>
     public void WatchQuickPresses() => _latch ??= new PressLatch();
 
+    /// <summary>Starts catching key taps shorter than a frame from the window's key events.</summary>
+    public void WatchKeyTaps(Microsoft.Xna.Framework.GameWindow window) => window.KeyDown += (_, e) =>
+    {
+        lock (_tappedGate) _tapped.Add(e.Key);
+    };
+
     /// <summary>Which host key feeds which Engine key.</summary>
     public static IReadOnlyList<(XKeys Host, Key Engine)> KeyMap => KeyTable;
+
+    /// <summary>F11 or Alt+Enter went down this frame: the window's own full-screen keys.</summary>
+    public bool FullScreenToggled { get; private set; }
 
     public void Apply(InputState input, Letterbox letterbox, bool windowActive)
     {
         var (x, y, held) = ReadPointer(windowActive);
         input.SetPointer(letterbox.WindowToVirtual(x, y), held);
         var keyboard = Keyboard.GetState();
-        foreach (var (host, engine) in KeyTable) input.SetKey(engine, windowActive && keyboard.IsKeyDown(host));
+        HashSet<XKeys> tapped;
+        lock (_tappedGate)
+        {
+            tapped = [.. _tapped];
+            _tapped.Clear();
+        }
+        bool Down(XKeys key) => windowActive && (keyboard.IsKeyDown(key) || tapped.Contains(key));
+        var alt = Down(XKeys.LeftAlt) || Down(XKeys.RightAlt);
+        var toggle = Down(XKeys.F11) || (alt && Down(XKeys.Enter));
+        FullScreenToggled = toggle && !_toggleHeld;
+        // A tap that came and went is over by the next frame.
+        _toggleHeld = keyboard.IsKeyDown(XKeys.F11) || (alt && keyboard.IsKeyDown(XKeys.Enter));
+        foreach (var (host, engine) in KeyTable)
+        {
+            // Alt+Enter belongs to the window: the game does not see that Enter.
+            input.SetKey(engine, Down(host) && !(alt && engine == Key.Enter));
+        }
     }
 
     private (float X, float Y, bool Held) ReadPointer(bool windowActive)

@@ -25,6 +25,9 @@ public sealed class InputState
 
     public bool PointerReleasedThisFrame { get; private set; }
 
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown => _down.Count > 0;
+
     public bool GetKey(Key key) => _held.Contains(key);
 
     public bool GetKeyDown(Key key) => _down.Contains(key);

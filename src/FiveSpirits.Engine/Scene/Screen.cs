@@ -13,6 +13,12 @@ public sealed class Screen
 
     public float Height { get; set; } = ReferenceHeight;
 
+    /// <summary>
+    /// Borderless full screen instead of a window. The game sets it (a settings switch); the host
+    /// applies it, and sets it itself when the player presses F11 or Alt+Enter.
+    /// </summary>
+    public bool FullScreen { get; set; }
+
     /// <summary>Set by the host when the player closes the window or the game asks to quit.</summary>
     public bool QuitRequested { get; private set; }
 

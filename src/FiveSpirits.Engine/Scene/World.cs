@@ -34,6 +34,16 @@ public sealed partial class World
 
     public static World Current { get; private set; } = null!;
 
+    /// <summary>
+    /// Components alive but on no node of the scene graph (made under a parent that was already
+    /// detached): nothing draws them, nothing destroys them. Long runs count them to find leaks.
+    /// </summary>
+    public IEnumerable<Component> DetachedComponents()
+    {
+        foreach (var c in _live)
+            if (!c.IsDestroyed && !_roots.Contains(c.Node.Root)) yield return c;
+    }
+
     public GameTime Time { get; }
 
     /// <summary>The virtual screen in reference pixels; the host letterboxes it into the window.</summary>

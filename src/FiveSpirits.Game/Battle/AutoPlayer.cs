@@ -3,13 +3,14 @@ using FiveSpirits.Engine;
 namespace FiveSpirits.Game;
 
 /// <summary>
-/// The bot: in each player turn it picks the neighbour move that makes the longest formation
-/// and plays it as a player would, a tap on each piece through the pieces' pointer handlers.
+/// The bot: in each player turn it casts a full card when that is worth more than a swap, or
+/// picks the neighbour move that makes the longest formation, and plays it as a player would,
+/// a tap on each card and piece through their pointer handlers.
 /// </summary>
-public sealed class AutoPlayer : Component
+public sealed partial class AutoPlayer : Component
 {
     private readonly PointerEventData _pointer = new();
-    private readonly Queue<Element> _taps = new();
+    private readonly Queue<Action> _taps = new();
 
     /// <summary>Stops making moves after this many player turns (the launch option), or never.</summary>
     public int? TurnLimit { get; set; } = LaunchOptions.Current.Turns;
@@ -35,8 +36,8 @@ public sealed class AutoPlayer : Component
             Finish(board, limit);
             return;
         }
-        if (_taps.Count == 0 && !Plan(board)) return;
-        Tap(_taps.Dequeue());
+        if (_taps.Count == 0 && !PlanCast(board) && !Plan(board)) return;
+        _taps.Dequeue()();
     }
 
     /// <summary>In a window the run ends here with the same line a headless run prints; headless, the host's loop ends it.</summary>
@@ -68,8 +69,9 @@ public sealed class AutoPlayer : Component
             return false;
         }
         _fruitlessReshuffles = 0;
-        _taps.Enqueue(move.Value.A);
-        _taps.Enqueue(move.Value.B);
+        var (a, b) = (move.Value.A, move.Value.B);
+        _taps.Enqueue(() => Tap(a));
+        _taps.Enqueue(() => Tap(b));
         return true;
     }
 

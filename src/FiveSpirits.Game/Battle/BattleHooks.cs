@@ -44,6 +44,12 @@ public sealed class BattleHooks
 
     public Action CloseGuide { get; set; } = () => GameManager.Instance?.uiManger.GOGuidePanel?.CloseGuide();
 
+    /// <summary>Every player turn start, before the blessings: the skills' cool-downs run down.</summary>
+    public Action CountDownCoolTime { get; set; } = () => { };
+
+    /// <summary>A short message that follows the pointer for the given seconds.</summary>
+    public Action<string, float> ShowFollowTip { get; set; } = (text, _) => FiveSpirits.Engine.Log.Message(text);
+
     /// <summary>Shows tutorial guide n (1 to 9) of the guide panel.</summary>
     public Action<int> ShowGuide { get; set; } = n => GameManager.Instance?.uiManger.GOGuidePanel?.ShowGuide(n);
 

@@ -40,6 +40,16 @@ public sealed class BattleStats
     /// <summary>Pieces that left the board, by board id (index 0 unused: blocks are not counted here).</summary>
     public int[] Eliminated { get; } = new int[6];
 
+    /// <summary>Card casts by skill id.</summary>
+    public SortedDictionary<int, int> Skills { get; } = new();
+
+    /// <summary>Blessing effects that fired, by reward id.</summary>
+    public SortedDictionary<int, int> Blessings { get; } = new();
+
+    public void CountSkill(int skillId) => Skills[skillId] = Skills.GetValueOrDefault(skillId) + 1;
+
+    public void CountBlessing(int rewardId) => Blessings[rewardId] = Blessings.GetValueOrDefault(rewardId) + 1;
+
     public void CountEliminated(int boardId)
     {
         if (boardId >= 0 && boardId < Eliminated.Length) Eliminated[boardId]++;

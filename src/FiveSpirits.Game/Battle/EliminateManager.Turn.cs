@@ -4,6 +4,9 @@ public sealed partial class EliminateManager
 {
     private bool _moveFoundFormation;
 
+    /// <summary>A turn-start blessing cast is refilling the board; the player's turn goes on once it settles.</summary>
+    private bool _turnWaitsForCast;
+
     /// <summary>Raised each time the board has settled with no match, before the next turn is decided.</summary>
     public event Action? BoardSettled;
 
@@ -20,7 +23,19 @@ public sealed partial class EliminateManager
         Stats.Turns = playerManager.TurnCount;
         Hooks.UpdatePanel();
         ShowTurnGuide();
+        Hooks.CountDownCoolTime();
         Hooks.ChoseRightBless(BlessingTiming.TurnStart);
+        if (GameController.turnStage == TurnStageType.ElementEliminate_Fall_Filling)
+        {
+            // A blessing cast changed the board: it falls and refills first, and the turn is still the player's.
+            _turnWaitsForCast = true;
+            return;
+        }
+        GivePlayerTheTurn();
+    }
+
+    private void GivePlayerTheTurn()
+    {
         CheckIsGameWin();
         // A win or a loss here ends the battle: the player gets no further turn.
         if (IsBattleOver) return;
@@ -64,6 +79,12 @@ public sealed partial class EliminateManager
         }
         GameController.turnStage = TurnStageType.ElementEliminate_Fall_Fill_End;
         BoardSettled?.Invoke();
+        if (_turnWaitsForCast)
+        {
+            _turnWaitsForCast = false;
+            GivePlayerTheTurn();
+            return;
+        }
         if (GameController.IsExtreTurn)
         {
             Stats.ExtraTurns++;

@@ -55,6 +55,12 @@ public sealed partial class GameController : Component
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        // The battle screen's exit stops the battle's steps, but it runs a moment after the new
+        // scene is in; a fill pass due in that gap would make pieces under this dead root, and
+        // they would keep the whole old board alive. The steps stop with the scene.
+        if (GameManager.Instance is not { } root) return;
+        root.TaskManager.DeleteAllTask();
+        root.CancelMainLineDelayQuests();
     }
 
     public void SetStageData()

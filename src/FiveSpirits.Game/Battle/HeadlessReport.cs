@@ -25,6 +25,8 @@ public static class HeadlessReport
             sb.Append(CultureInfo.InvariantCulture, $"\"{id}\":{s.Eliminated[id]}");
         }
         sb.Append('}');
+        Counts(sb, "skills", s.Skills);
+        Counts(sb, "blessings", s.Blessings);
         var waveTotal = board.Waves?.WaveCount ?? board.CurrentStageInfo?.WaveInfoList.Count ?? 0;
         sb.Append(CultureInfo.InvariantCulture, $",\"playerHp\":{{\"start\":{s.StartHp},\"end\":{board.playerManager.HP}}}");
         sb.Append(CultureInfo.InvariantCulture, $",\"waves\":{{\"reached\":{s.WavesReached},\"total\":{waveTotal}}}");
@@ -32,5 +34,18 @@ public static class HeadlessReport
         sb.Append(CultureInfo.InvariantCulture, $",\"damage\":{{\"dealt\":{s.DamageDealt},\"taken\":{s.DamageTaken}}}");
         sb.Append(CultureInfo.InvariantCulture, $",\"ms\":{ms}}}");
         return sb.ToString();
+    }
+
+    private static void Counts(StringBuilder sb, string name, SortedDictionary<int, int> counts)
+    {
+        sb.Append(",\"").Append(name).Append("\":{");
+        var first = true;
+        foreach (var (id, n) in counts)
+        {
+            if (!first) sb.Append(',');
+            first = false;
+            sb.Append(CultureInfo.InvariantCulture, $"\"{id}\":{n}");
+        }
+        sb.Append('}');
     }
 }

@@ -19,6 +19,9 @@ public sealed class LaunchOptions
     /// <summary>With autoplay: stop after this many player turns.</summary>
     public int? Turns { get; init; }
 
+    /// <summary>Development: every owned element plays at this level for the run; the save keeps its levels.</summary>
+    public int? Levels { get; init; }
+
     /// <summary>No window and no sound; the clock runs as fast as the game can go.</summary>
     public bool Headless { get; init; }
 

@@ -33,17 +33,26 @@ public static class BattleBoardSetup
 
     private const int BackgroundOrder = -10;
 
-    /// <summary>The battle screen's set-up, for the board's part of it: the managers enter the battle, then the first board.</summary>
-    public static GameController StartBattle(GameController controller)
+    /// <summary>The battle screen's set-up, for the board's part of it: the managers (the player's powers among them) enter the battle, then the first board.</summary>
+    public static GameController StartBattle(GameController controller, Node? screen = null)
     {
         var root = GameManager.Instance!;
+        if (screen is null)
+        {
+            // No battle screen (a test's battle): the cards and the skill controls get a canvas of their own.
+            screen = SkillScreenLayout.BuildStandIn(controller.World);
+            screen.AddComponent<PlayerPowersStandIn>();
+        }
         controller.Init();
-        root.elementManager.EnterBattleBoard(controller.ElementHolder);
+        PlayerPowers.EnterCards(root, screen);
         root.unitManager.EnterMainGamePanel();
         root.playerManager.EnterMainGamePanel();
         root.stageManager.EnterMainGamePanel();
+        PlayerPowers.EnterSkillsAndBlessings(root, screen);
         controller.CreateInitBoard();
+        PlayerPowers.JoinBoard(root, controller.eliminateManager);
         controller.Node.AddComponent<BattleSpeedKey>();
+        controller.Node.AddComponent<IdleHint>();
         if (LaunchOptions.Current.Autoplay) controller.Node.AddComponent<AutoPlayer>();
         controller.StartAnimation();
         return controller;

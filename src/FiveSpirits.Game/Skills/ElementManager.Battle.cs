@@ -17,21 +17,33 @@ public partial class ElementManager
     /// <summary>The pieces made by the battle set-up, handed to the board.</summary>
     public List<Element> ExistElementList { get; } = [];
 
-    /// <summary>Fills the board-id map; the fixed pairs come first so ids 1..5 always mean 221..225.</summary>
+    /// <summary>
+    /// Fills the board-id map afresh; the fixed pairs come first so ids 1..5 always mean 221..225.
+    /// Built anew each time, so leaving the main menu twice does not list a board id twice (which
+    /// would bring its element's blessing into the battle twice).
+    /// </summary>
     public void FillBoardElementMap(IEnumerable<(int BoardId, int ElementId)> slots)
     {
+        BoardElementIDToElementInfoIDList.Clear();
         for (var i = 1; i <= 5; i++) BoardElementIDToElementInfoIDList.Add(new Vector2(i, 220 + i));
         foreach (var (boardId, elementId) in slots) BoardElementIDToElementInfoIDList.Add(new Vector2(boardId, elementId));
     }
 
-    /// <summary>The battle screen opened: a fresh piece factory on the battle root's holder (the cards follow).</summary>
-    public void EnterMainGamePanel()
+    /// <summary>The battle screen opened: a fresh piece factory on the battle root's holder, then the cards.</summary>
+    public void EnterMainGamePanel(Node screen)
     {
+        if (LaunchOptions.Current.Levels is { } level) ApplyRunLevels(level);
         if (GameController.Instance is { } battle) EnterBattleBoard(battle.ElementHolder);
+        SetUpCards(screen);
     }
 
-    /// <summary>The battle screen closed: the board-id map is dropped until the main menu is left again.</summary>
-    public void ExitMainGamePanel() => ExitBattleBoard();
+    /// <summary>The battle screen closed: cards cleared, the board-id map dropped until the main menu is left again.</summary>
+    public void ExitMainGamePanel()
+    {
+        ExitCards();
+        ExitBattleBoard();
+        RestoreRunLevels();
+    }
 
     public void EnterBattleBoard(Node elementHolder)
     {

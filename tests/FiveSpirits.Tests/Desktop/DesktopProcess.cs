@@ -11,16 +11,24 @@ internal static class DesktopProcess
         public string Output => Stdout + Stderr;
     }
 
-    public static Result Run(string dataFolder, params string[] args)
+    public static Result Run(string dataFolder, params string[] args) => Wait(Start(dataFolder, args));
+
+    /// <summary>Starts the program and hands it back running, for a test that talks to its window meanwhile.</summary>
+    public static (Process Process, Task<string> Stdout, Task<string> Stderr) Start(string dataFolder, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(ProgramPath());
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["FIVESPIRITS_DATA_DIR"] = dataFolder;
         start.Environment["FIVESPIRITS_CONFIG_DIR"] = dataFolder;
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
+        var process = Process.Start(start)!;
+        return (process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+    }
+
+    public static Result Wait((Process Process, Task<string> Stdout, Task<string> Stderr) run)
+    {
+        var (process, stdout, stderr) = run;
+        using var _ = process;
         if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
         {
             process.Kill(entireProcessTree: true);

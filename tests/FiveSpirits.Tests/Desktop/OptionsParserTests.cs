@@ -8,12 +8,12 @@ public sealed class OptionsParserTests
     public void EveryOptionIsRead()
     {
         var (options, error) = OptionsParser.Parse(
-            ["--quit-after", "6", "--screenshot", "out.png", "--seed=42", "--stage", "3", "--autoplay", "--turns", "20", "--no-vsync", "--dev", "--speed", "4"]);
+            ["--quit-after", "6", "--screenshot", "out.png", "--seed=42", "--stage", "3", "--autoplay", "--turns", "20", "--levels", "30", "--no-vsync", "--dev", "--speed", "4"]);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
-            QuitAfter = 6, ScreenshotPath = "out.png", Seed = 42, Stage = 3, Autoplay = true, Turns = 20, NoVsync = true, Dev = true, Speed = 4,
+            QuitAfter = 6, ScreenshotPath = "out.png", Seed = 42, Stage = 3, Autoplay = true, Turns = 20, Levels = 30, NoVsync = true, Dev = true, Speed = 4,
         }, options);
     }
 
@@ -27,6 +27,7 @@ public sealed class OptionsParserTests
     [InlineData("--stage needs", "--stage", "0")]
     // A missing value never takes the next option as its value.
     [InlineData("--turns needs", "--turns", "--autoplay")]
+    [InlineData("--levels needs", "--levels", "0")]
     [InlineData("--screenshot needs a file path", "--screenshot", "--no-vsync")]
     [InlineData("--seed needs", "--seed", "--stage", "3")]
     [InlineData("--stage 99999999999 is too large (at most 2147483647)", "--stage", "99999999999")]

@@ -36,6 +36,9 @@ public sealed class BoardFixture : IDisposable
     {
         GameBoot.Start(World);
         while (World.ActiveSceneName != StartScene.SceneName) Step();
+        // The start screen covers the whole screen and would take every press meant for the board.
+        Root.uiManger.DestroyPanel(ConstString.StartPanelName);
+        Step();
         Controller = BattleBoardSetup.BuildBattleRoot(World);
         Controller.Init();
         Root.elementManager.EnterBattleBoard(Controller.ElementHolder);
@@ -97,6 +100,46 @@ public sealed class BoardFixture : IDisposable
         if (token.Contains('O')) piece.SetBubble();
         board.ElementList.Add(piece);
     }
+
+    // ---- the player's powers on a drawn board ----
+
+    /// <summary>
+    /// The five cards and the skill controls on their stand-in screen, the skill use and the
+    /// blessings entered and plugged into the board, every element first set to <paramref name="level"/>.
+    /// </summary>
+    public Node EnterPowers(int level = 30)
+    {
+        // The drawn board lives in the start scene; the start screen would take every press.
+        foreach (var name in new[] { "StartScreen", "StartPanel" }) World.FindNode(name)?.SetActive(false);
+        Root.elementManager.FillBoardElementMap([]);
+        Root.elementManager.ApplyRunLevels(level);
+        var screen = SkillScreenLayout.BuildStandIn(World);
+        Root.elementManager.SetUpCards(screen);
+        PlayerPowers.EnterSkillsAndBlessings(Root, screen);
+        PlayerPowers.JoinBoard(Root, Board);
+        return screen;
+    }
+
+    public UseSkillSystem Skills => Root.skillManager.UseSkillSystem!;
+
+    public CardSlot Card(int boardId) => Root.elementManager.MainGameCardSlotList.First(c => c.BoardElementID == boardId);
+
+    public Vector2 ScreenOfCard(int boardId)
+    {
+        var rect = Card(boardId).Node.GetComponent<RectTransform>()!;
+        var corners = rect.GetWorldCorners();
+        return rect.Canvas!.CanvasToScreen((corners[0] + corners[2]) / 2);
+    }
+
+    /// <summary>Fills a card and presses and releases it with the pointer, as a player does.</summary>
+    public void TapCard(int boardId, bool fill = true)
+    {
+        if (fill) Root.elementManager.CardGetMP(boardId, 99);
+        PointerAt(ScreenOfCard(boardId), true);
+        PointerAt(ScreenOfCard(boardId), false);
+    }
+
+    public void GivePlayerTheTurn() => Controller.turnStage = TurnStageType.PlayerCanHandle;
 
     /// <summary>A unit of catalogue row <paramref name="unitId"/> anchored on (x, y), placed as the layout places one.</summary>
     public Unit PutUnit(int unitId, int x, int y) =>

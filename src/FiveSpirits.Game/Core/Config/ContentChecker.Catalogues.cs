@@ -55,9 +55,38 @@ public sealed partial class ContentChecker
     }
 
     /// <summary>Pieces carry board ids 1 to 5; any other id names no piece.</summary>
-    private void BoardId(string file, int row, string key, int id)
+    private void BoardId(string file, int row, string key, int id, string where = "")
     {
-        if (id is < 1 or > 5) Problem(file, row, key, $"棋子 id {id} 应在 1 到 5 之间");
+        if (id is < 1 or > 5) Problem(file, row, key, $"{where}棋子 id {id} 应在 1 到 5 之间");
+    }
+
+    private void CheckRewards()
+    {
+        const string file = RewardManager.RewardFile;
+        var rewards = _content.Rewards.RewardInfoList;
+        Unique(file, "ID", rewards, r => r.ID);
+        for (var i = 0; i < rewards.Count; i++)
+        foreach (var effect in rewards[i].RewardEffectList)
+        {
+            // Named by key inside the effect: the reader drops effects aimed at nothing, so list positions may differ from the file's.
+            void Piece(string key, int id) => BoardId(file, i, "具体效果", id, $"\"{key}\": ");
+            if (effect.blessingCondition is BlessingCondition.EliminateElementID or BlessingCondition.BoardElementCount)
+                Piece("检测元素面板ID", effect.CheckElementID);
+            if (effect.blessingCondition is BlessingCondition.TurnTimer or BlessingCondition.EliminateCount or BlessingCondition.BoardElementCount
+                && effect.CheckElementCount < 1)
+                Problem(file, i, "具体效果", $"\"需要个数\": {effect.CheckElementCount} 应为 1 以上");
+            if (effect.otherSkillType != OtherSkillType.None) continue;
+            switch (effect.elementSkillType)
+            {
+                case ElementSkillType.ElementChange:
+                    Piece("被改变元素ID", effect.BeChangeElementID);
+                    Piece("目标元素ID", effect.ChangeToElementID);
+                    break;
+                case ElementSkillType.ElementEliminate or ElementSkillType.ElementAdd:
+                    Piece("目标元素ID", effect.ChangeToElementID);
+                    break;
+            }
+        }
     }
 
     private void CheckUnits()
@@ -74,6 +103,8 @@ public sealed partial class ContentChecker
             // A unit worth no strength never uses up a wave's budget: the wave would never end.
             if (unit.Strength < 1) Problem(file, i, "强度值", $"强度值 {unit.Strength} 应为 1 以上");
             if (unit.HP < 1) Problem(file, i, "血量", $"血量 {unit.HP} 应为 1 以上");
+            // Units march down: standing still they never reach the player, going up they leave the board.
+            if (unit.MoveSpeed < 1) Problem(file, i, "移动速度", $"移动速度 {unit.MoveSpeed} 应为 1 以上");
             if (!skills.Exists(s => s.ID == unit.ActiveSkillID))
                 Problem(file, i, "主动技能id", Missing("怪物技能", unit.ActiveSkillID, UnitSkillManager.UnitSkillFile));
             foreach (var id in unit.UnactiveSkillIDList)

@@ -30,7 +30,7 @@ public sealed partial class ContentChecker
         checker.CheckSkills();
         checker.CheckStages();
         checker.CheckMaps();
-        checker.Unique(RewardManager.RewardFile, "ID", content.Rewards.RewardInfoList, r => r.ID);
+        checker.CheckRewards();
         return checker._problems;
     }
 

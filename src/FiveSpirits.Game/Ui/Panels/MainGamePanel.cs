@@ -59,7 +59,7 @@ public sealed partial class MainGamePanel : BasePanel
         gameController = controller;
         // The managers' entries and the first board, in the battle's fixed order.
         Step("managers and board");
-        BattleBoardSetup.StartBattle(controller);
+        BattleBoardSetup.StartBattle(controller, Node);
         PlugIntoBattle(controller.eliminateManager);
 
         Step("development controls");
@@ -110,6 +110,8 @@ public sealed partial class MainGamePanel : BasePanel
         root.elementManager.ExitMainGamePanel();
         root.unitManager.ExitMainGamePanel();
         root.stageManager.ExitMainGamePanel();
+        root.skillManager.ExitMainGamePanel();
+        root.rewardManager.ExitMainGamePanel();
         if (gameController?.eliminateManager is { } board) board.Hooks.CloseGuide();
     }
 }

@@ -9,6 +9,7 @@ public static class GameTemplates
     public static IReadOnlyList<IGameTemplate> All { get; } =
     [
         new AnimatorTemplate(),
+        new CardSlotTemplate(),
         new BuffIconSlotTemplate(),
         new CertainPanelTemplate(),
         new DamageHudTemplate(),

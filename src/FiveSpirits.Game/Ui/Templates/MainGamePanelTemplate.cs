@@ -22,12 +22,15 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         var follow = UiKit.Fill(root, "UnitFollowUIHolder");
         UiKit.Fill(follow, "DamageNumHolder");
         BuildTopBar(root);
+        // The aiming overlay lies under the cards, so they stay bright while a skill is aimed.
+        SkillScreenLayout.BuildMask(root);
         BuildBottom(root);
         UiKit.Box(root, "PlayerBuffHolder", new Vector2(-250, 548), new Vector2(360, 64));
         var extra = UiKit.Box(root, "Tex_ExtraTurn", new Vector2(0, 300), new Vector2(460, 104));
         UiKit.Picture(extra, "RibbonGold");
         UiKit.Label(extra, "Text", "额外回合！", 46, new Vector2(0, 12), new Vector2(380, 70), UiKit.Cream);
         UiKit.Button(root, "Btn_CancelUse", "Red", "取消施放", new Vector2(0, 430), new Vector2(260, 96), 40);
+        SkillScreenLayout.BuildIntroduce(root);
         BuildStageProgress(root);
         BuildUnitStatus(root);
         BuildResult<GameWinPanel>(root, "GameWinPanel", won: true);
@@ -78,7 +81,7 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
     private static void BuildBottom(Node root)
     {
         var bottom = UiKit.Fill(root, "Emp_BottomPage");
-        UiKit.Box(bottom, "CardSlotHolder", new Vector2(0, -668), new Vector2(890, 236));
+        SkillScreenLayout.BuildCards(UiKit.Box(bottom, "CardSlotHolder", new Vector2(0, -668), new Vector2(890, 236)));
         UiKit.Box(bottom, "SkillSlotHolder", new Vector2(0, -668), new Vector2(890, 236));
         UiKit.Box(bottom, "ElementSlotHolder", new Vector2(0, -668), new Vector2(890, 236));
     }

@@ -12,7 +12,8 @@ public class BoardElementMapTests
         var elements = f.Root.elementManager;
         elements.FillBoardElementMap([(1, 999)]);
         elements.FillBoardElementMap([]);
-        Assert.Equal(11, elements.BoardElementIDToElementInfoIDList.Count);
+        // Leaving the main menu twice builds the map afresh: the five fixed pairs, once.
+        Assert.Equal(5, elements.BoardElementIDToElementInfoIDList.Count);
         for (var id = 1; id <= 5; id++) Assert.Equal(220 + id, elements.GetElementInfoByBoardElementID(id)?.ID);
         Assert.Null(elements.GetElementInfoByBoardElementID(0));
         Assert.Null(elements.GetElementInfoByBoardElementID(6));

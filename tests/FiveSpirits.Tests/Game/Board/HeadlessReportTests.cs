@@ -34,9 +34,24 @@ public sealed class HeadlessReportTests : IDisposable
         Assert.True(r.GetProperty("moves").GetInt32() >= 20 - r.GetProperty("extraTurns").GetInt32() - 1);
         foreach (var key in new[] { "cascades", "reshuffles", "ms" }) Assert.True(r.TryGetProperty(key, out _), key);
         Assert.Equal(5, r.GetProperty("eliminated").EnumerateObject().Count());
+        // At the initial save's levels every card is locked and no element brings its blessing.
+        Assert.Empty(r.GetProperty("skills").EnumerateObject());
+        Assert.Empty(r.GetProperty("blessings").EnumerateObject());
 
         static string WithoutTime(string s) => System.Text.RegularExpressions.Regex.Replace(s, "\"ms\":\\d+", "");
         Assert.Equal(WithoutTime(line), WithoutTime(RunStdout(args).Trim()));
+    }
+
+    [SkippableFact]
+    public void At_the_highest_level_the_cards_are_cast_and_every_blessing_is_counted()
+    {
+        Skip.IfNot(File.Exists(Fixtures.BoardFixture.RepoPath("src/FiveSpirits.Desktop/bin/Debug/net10.0/FiveSpirits.dll")), "the game program is not built");
+        var line = RunStdout("--headless", "--stage", "9", "--autoplay", "--seed", "7", "--turns", "40", "--levels", "30").Trim();
+        using var json = JsonDocument.Parse(line);
+        var r = json.RootElement;
+        Assert.True(r.GetProperty("skills").GetProperty("102").GetInt32() > 0, line);
+        var blessings = r.GetProperty("blessings").EnumerateObject().Select(p => p.Name).ToList();
+        Assert.Equal(["301", "302", "303", "304", "305"], blessings);
     }
 
     [SkippableFact]

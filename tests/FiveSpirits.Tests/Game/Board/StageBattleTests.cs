@@ -8,17 +8,9 @@ public class StageBattleTests
 {
     private static void AssertSettledBoard(BoardFixture f)
     {
-        var board = f.Board;
-        var cells = new HashSet<(float, float)>();
-        foreach (var e in board.ElementList)
-        {
-            Assert.True(e.Pos.X == MathF.Floor(e.Pos.X) && e.Pos.Y == MathF.Floor(e.Pos.Y), "coordinate not whole: " + e);
-            Assert.InRange(e.Pos.X, 0, f.Controller.XSize - 1);
-            Assert.InRange(e.Pos.Y, 0, f.Controller.YSize - 1);
-            Assert.True(cells.Add((e.Pos.X, e.Pos.Y)), "two pieces share a cell: " + e);
-        }
-        Assert.Equal(f.Controller.XSize * f.Controller.YSize, cells.Count);
-        Assert.False(board.CheckCanEliminate(), "a match is left on the settled board:\n" + f.Picture());
+        var faults = BoardInvariants.SettledFaults(f.Board);
+        Assert.True(faults.Count == 0, string.Join("\n", faults) + "\n" + f.Picture());
+        Assert.Equal(f.Controller.XSize * f.Controller.YSize, f.Board.ElementList.Count);
     }
 
     [Theory]

@@ -1,0 +1,71 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+public sealed partial class AutoPlayer
+{
+    /// <summary>
+    /// A full, unlocked, ready card is cast when it does more than a swap: with units on the board
+    /// (a directed skill aimed at the unit nearest the bottom), or the tide's extra turn at any time.
+    /// </summary>
+    private bool PlanCast(EliminateManager board)
+    {
+        var root = GameManager.Instance;
+        if (root?.skillManager.UseSkillSystem is not { } skills) return false;
+        var target = LowestUnit(board);
+        if (skills.IsUseSkillStatus)
+        {
+            // Aiming and nothing queued: the earlier target is gone; aim again or let it go.
+            if (target is null) skills.CloseSkillStatus();
+            else _taps.Enqueue(() => TapUnit(target));
+            return target is not null;
+        }
+        foreach (var card in root.elementManager.MainGameCardSlotList)
+        {
+            if (!IsReady(card) || !WorthCasting(card.SkillInfo!, target is not null)) continue;
+            _taps.Enqueue(() => TapCard(card));
+            if (card.SkillInfo!.IsDirectivity) _taps.Enqueue(() => TapUnit(target!));
+            return true;
+        }
+        return false;
+    }
+
+    private static bool IsReady(CardSlot card) =>
+        card is { IsSkillLocked: false, SkillInfo: { } s, Node.ActiveInHierarchy: true } && s.CurrentMP >= s.CostMP && s.Timer <= 0;
+
+    private static bool WorthCasting(SkillInfo skill, bool unitsOnBoard) =>
+        unitsOnBoard || skill.skillType == ElementSkillType.UpsetBoardElement;
+
+    /// <summary>The unit nearest the player's side (lowest row, then leftmost) that stands on a piece, if any.</summary>
+    private static Unit? LowestUnit(EliminateManager board)
+    {
+        Unit? best = null;
+        foreach (var unit in board.unitManager?.UnitList ?? [])
+        {
+            if (unit.IsGone || board.GetElementByPos(unit.Pos) is null) continue;
+            if (best is null || unit.Pos.Y < best.Pos.Y || (unit.Pos.Y == best.Pos.Y && unit.Pos.X < best.Pos.X)) best = unit;
+        }
+        return best;
+    }
+
+    private void TapCard(CardSlot card)
+    {
+        if (card.Node.IsDestroyed || card.Node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return;
+        var corners = rect.GetWorldCorners();
+        _pointer.Position = _pointer.PressPosition = canvas.CanvasToScreen((corners[0] + corners[2]) / 2);
+        ExecuteEvents.Execute(card.Node, _pointer, ExecuteEvents.PointerDown);
+        ExecuteEvents.Execute(card.Node, _pointer, ExecuteEvents.PointerUp);
+    }
+
+    /// <summary>A tap on the unit where it is drawn, as a player aims at it.</summary>
+    private void TapUnit(Unit unit)
+    {
+        if (unit.IsGone) return;
+        var p = unit.Node.Position;
+        if (Camera.Main is { } camera) _pointer.Position = _pointer.PressPosition = camera.WorldToScreen(p);
+        _pointer.WorldPosition = new Vector2(p.X, p.Y);
+        ExecuteEvents.Execute(unit.Node, _pointer, ExecuteEvents.PointerDown);
+        ExecuteEvents.Execute(unit.Node, _pointer, ExecuteEvents.PointerUp);
+    }
+}

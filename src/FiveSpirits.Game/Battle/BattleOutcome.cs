@@ -1,0 +1,8 @@
+namespace FiveSpirits.Game;
+
+/// <summary>How one bot-played battle ended, for the soak run and the balance sweep.</summary>
+/// <param name="Result">"won", "lost", "running" (the turn cap was reached) or "stuck" (the bot gave up, or the battle never opened).</param>
+public sealed record BattleOutcome(int Stage, int Seed, string Result, int Turns, int Moves, int Reshuffles, double GameSeconds)
+{
+    public bool Ended => Result is "won" or "lost";
+}
