@@ -11,12 +11,19 @@ public sealed class WindowResizeTests : IDisposable
 {
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("fivespirits-resize-");
     private readonly string? _dataDir = Environment.GetEnvironmentVariable(AppPaths.DataDirVariable);
+    private readonly string? _configDir = Environment.GetEnvironmentVariable(AppPaths.ConfigDirVariable);
 
-    public WindowResizeTests() => Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _temp.FullName);
+    // The log and the remembered window place go to a scratch folder, never to the real user's.
+    public WindowResizeTests()
+    {
+        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _temp.FullName);
+        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _temp.FullName);
+    }
 
     public void Dispose()
     {
         Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _dataDir);
+        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _configDir);
         _temp.Delete(recursive: true);
     }
 
