@@ -39,6 +39,9 @@ public sealed class BoardFixture : IDisposable
     {
         GameBoot.Start(World);
         while (World.ActiveSceneName != StartScene.SceneName) Step();
+        // The start screen covers the whole screen and would take every press meant for the board.
+        Root.uiManger.DestroyPanel(ConstString.StartPanelName);
+        Step();
         Controller = BattleBoardSetup.BuildBattleRoot(World);
         Controller.Init();
         Root.elementManager.EnterBattleBoard(Controller.ElementHolder);
@@ -102,6 +105,17 @@ public sealed class BoardFixture : IDisposable
     }
 
     // ---- the player's powers on a drawn board ----
+
+    /// <summary>A 6 x 6 board with no three of a kind in a line anywhere, so nothing but what a test does moves pieces.</summary>
+    public static readonly string[] Calm =
+    [
+        "1 2 3 4 5 1",
+        "2 3 4 5 1 2",
+        "3 4 5 1 2 3",
+        "4 5 1 2 3 4",
+        "5 1 2 3 4 5",
+        "1 2 3 4 5 1",
+    ];
 
     /// <summary>
     /// The five cards and the skill controls on their stand-in screen, the skill use and the
