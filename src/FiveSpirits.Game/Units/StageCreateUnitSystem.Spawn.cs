@@ -47,8 +47,8 @@ public sealed partial class StageCreateUnitSystem
     {
         var varied = GameRandom.Range(0, 3) switch
         {
-            2 => id < 21020 ? id + 1 : id + 5,
-            0 => id > 21020 ? id - 5 : id > 21001 ? id - 1 : id,
+            2 => UnitRank.Up(id),
+            0 => UnitRank.Down(id),
             _ => id,
         };
         return UnitManager?.AllUnitInfoList.Exists(u => u.UnitID == varied) == true ? varied : id;

@@ -24,7 +24,10 @@ public sealed class BoardFixture : IDisposable
         World = new World(Clock);
         World.SetService(new ResourceStore(RepoPath("assets/Resources")));
         // Settings the game remembers go to a folder of this test, never the user's own.
-        World.SetService(new Prefs(Path.Combine(_prefsFolder, Prefs.FileName)));
+        var prefs = new Prefs(Path.Combine(_prefsFolder, Prefs.FileName));
+        // A player who has played before: the first battle's help would cover the board.
+        prefs.SetInt(ConstString.FirstTimePlay, 1);
+        World.SetService(prefs);
         World.GetSystem<EventSystem>();
     }
 
@@ -36,6 +39,9 @@ public sealed class BoardFixture : IDisposable
     {
         GameBoot.Start(World);
         while (World.ActiveSceneName != StartScene.SceneName) Step();
+        // The start screen covers the whole screen and would take every press meant for the board.
+        Root.uiManger.DestroyPanel(ConstString.StartPanelName);
+        Step();
         Controller = BattleBoardSetup.BuildBattleRoot(World);
         Controller.Init();
         Root.elementManager.EnterBattleBoard(Controller.ElementHolder);
@@ -99,6 +105,17 @@ public sealed class BoardFixture : IDisposable
     }
 
     // ---- the player's powers on a drawn board ----
+
+    /// <summary>A 6 x 6 board with no three of a kind in a line anywhere, so nothing but what a test does moves pieces.</summary>
+    public static readonly string[] Calm =
+    [
+        "1 2 3 4 5 1",
+        "2 3 4 5 1 2",
+        "3 4 5 1 2 3",
+        "4 5 1 2 3 4",
+        "5 1 2 3 4 5",
+        "1 2 3 4 5 1",
+    ];
 
     /// <summary>
     /// The five cards and the skill controls on their stand-in screen, the skill use and the

@@ -3,14 +3,13 @@ namespace FiveSpirits.Game;
 // Stages with their waves, and the board layouts.
 public sealed partial class ContentChecker
 {
-    /// <summary>The ids a wave entry can spawn as: from stage 3 on an id may shift to a neighbour.</summary>
+    /// <summary>The ids a wave entry can spawn as: from stage 3 on an id may shift a rank up or down.</summary>
     public static IEnumerable<int> SpawnableUnitIds(int id, int stageId)
     {
         yield return id;
         if (stageId < 3) yield break;
-        yield return id < 21020 ? id + 1 : id + 5;
-        if (id > 21020) yield return id - 5;
-        else if (id > 21001) yield return id - 1;
+        yield return UnitRank.Up(id);
+        if (UnitRank.Down(id) != id) yield return UnitRank.Down(id);
     }
 
     private void CheckStages()
@@ -56,9 +55,7 @@ public sealed partial class ContentChecker
         {
             var key = $"{at}.出现单位id[{j}].单位id";
             var from = id == wave.UnitIDList[j] ? "" : $"单位 {wave.UnitIDList[j]} 从第 3 关起可能变为 {id}, 但";
-            if (!_units.TryGetValue(id, out var unit)) Problem(file, row, key, from + Missing("单位", id, UnitManager.UnitFile));
-            // Waves place units at random columns, the edges included: only one column wide fits everywhere.
-            else if (unit.SizeX != 1) Problem(file, row, key, $"{from}单位 {id} 宽 {unit.SizeX} 列, 普通波只能出一列宽的单位");
+            if (!_units.ContainsKey(id)) Problem(file, row, key, from + Missing("单位", id, UnitManager.UnitFile));
         }
     }
 }

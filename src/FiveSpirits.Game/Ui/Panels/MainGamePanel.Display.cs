@@ -17,6 +17,17 @@ public sealed partial class MainGamePanel
     public Image? Img_TurnCountDigitsNum;
     public Node? Tex_ExtraTurn;
 
+    private int? _shownHp;
+    private int? _shownTurn;
+
+    private static void Pulse(Node? node)
+    {
+        if (node is null) return;
+        node.DOKill();
+        node.LocalScale = Vector3.One;
+        Tweens.Sequence().Append(node.DOScale(1.25f, 0.12f)).Append(node.DOScale(1f, 0.2f)).SetTarget(node);
+    }
+
     private void FindDisplays()
     {
         Img_WaveCount = UITool.FindChild<Image>(Node, "Img_WaveCount");
@@ -60,6 +71,11 @@ public sealed partial class MainGamePanel
     public override void UpdatePanel()
     {
         if (GameManager.Instance?.playerManager is not { } player) return;
+        // A lost HP and a new turn catch the eye with a short pulse.
+        if (_shownHp is { } hp && player.HP < hp) Pulse(Node.Find("Emp_TopPage/Img_Heart"));
+        if (_shownTurn is { } turn && player.TurnCount != turn) Pulse(Node.Find("Emp_TopPage/TurnCountHolder"));
+        _shownHp = player.HP;
+        _shownTurn = player.TurnCount;
         UpdateTurnCount(player.TurnCount);
         if (Img_WaveCount is not null) Img_WaveCount.FillAmount = WaveFill(CurrentWaveIndex, WaveCount);
         if (Tex_HP is not null) Tex_HP.Content = player.HP + "/" + player.MaxHp;

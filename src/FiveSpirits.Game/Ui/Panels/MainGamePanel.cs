@@ -43,9 +43,9 @@ public sealed partial class MainGamePanel : BasePanel
             panel?.InitPanel();
 
         Step("buttons");
+        // Hidden until a skill is aimed; the skill system binds it to its cancel when it enters the battle.
         Btn_CancelUse = UITool.FindChild(Node, "Btn_CancelUse")?.GetComponent<Button>();
         Btn_CancelUse?.Node.SetActive(false);
-        Btn_CancelUse?.OnClick.AddListener(CancelSkillUse);
         UITool.GetButton(Node, "Btn_Setting")?.OnClick.AddListener(() => settingPanel?.SwitchPanel());
         UITool.GetButton(Node, "Btn_Help2")?.OnClick.AddListener(() => HelpPanel?.SwitchPanel());
 
@@ -92,9 +92,6 @@ public sealed partial class MainGamePanel : BasePanel
     }
 
     private T? Panel<T>(string child) where T : BasePanel => Node.Find(child)?.GetComponent<T>();
-
-    /// <summary>The cancel button of a skill being aimed: the skill side closes its aiming here once it joins the battle.</summary>
-    public void CancelSkillUse() => Btn_CancelUse?.Node.SetActive(false);
 
     /// <summary>
     /// Leaving the battle: nothing of it may run on over the next screen, so every timed step and

@@ -26,8 +26,8 @@ public sealed partial class MainGamePanelTemplate
         UiKit.Picture(content, "Img_Star1", "Star", new Vector2(0, 130), new Vector2(120, 120));
         UiKit.Picture(content, "Img_Star2", "Star", new Vector2(130, 110), new Vector2(96, 96));
         UiKit.Label(content, "Tex_RewardTitle", "通关奖励", 38, new Vector2(0, 16), new Vector2(400, 56), UiKit.GoldText);
-        UiKit.Picture(content, "Img_Gold", "Icon/Coin", new Vector2(-70, -64), new Vector2(88, 88));
-        var gold = UiKit.Label(content, "Tex_Gold", "x0", 56, new Vector2(50, -64), new Vector2(200, 80), UiKit.GoldText);
+        UiKit.Picture(content, "Img_Gold", "Icon/Coin", new Vector2(-50, -64), new Vector2(92, 92));
+        var gold = UiKit.Label(content, "Tex_Gold", "x0", 60, new Vector2(86, -62), new Vector2(200, 80), UiKit.GoldText);
         gold.Alignment = TextAnchor.MiddleLeft;
     }
 

@@ -15,12 +15,8 @@ public class SwapInputTests
         return f;
     }
 
-    private static void Tap(BoardFixture f, Element piece)
-    {
-        f.Input.ClickBall(piece);
-        f.Input.EndDrag();
-        f.Step();
-    }
+    /// <summary>A tap on the piece's cell through the pointer, as the window feeds it.</summary>
+    private static void Tap(BoardFixture f, Element piece) => f.Tap((int)piece.Pos.X, (int)piece.Pos.Y);
 
     [Fact]
     public void Tap_tap_across_the_board_swaps_and_hands_the_move_to_the_turn_loop()

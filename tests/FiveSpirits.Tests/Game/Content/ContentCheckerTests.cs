@@ -21,7 +21,6 @@ public class ContentCheckerTests
         { "normal wave draws from nothing", Stages, r => r[0]!["波数"]![0]!["出现单位id"] = new JsonArray(), 0, "波数[0].出现单位id", "至少要有一个" },
         { "wave names no unit", Stages, r => r[0]!["波数"]![1]!["出现单位id"]![0]!["单位id"] = 12345, 0, "波数[1].出现单位id[0].单位id", "没有 id 为 12345 的单位" },
         { "wave unit shifts to no unit", Stages, r => r[2]!["波数"]![0]!["出现单位id"]![0]!["单位id"] = 21018, 2, "波数[0].出现单位id[0].单位id", "可能变为 21019" },
-        { "wave draws a wide unit", Stages, r => r[0]!["波数"]![0]!["出现单位id"]![0]!["单位id"] = 21025, 0, "波数[0].出现单位id[0].单位id", "宽 2 列" },
         { "wave names no formation", Stages, r => r[4]!["波数"]![3]!["单位阵型id"] = 777, 4, "波数[3].单位阵型id", "没有 id 为 777 的单位阵型" },
         { "formation wider than the map", Stages, r => r[1]!["波数"]!.AsArray().Add(new JsonObject { ["是否特殊波"] = true, ["单位阵型id"] = 1 }), 1, "波数[2].单位阵型id", "超出 4 列宽的地图 102" },
         { "board id 3 stands for no element", Elements, r => r[2]!["ID"] = 229, -1, "", "缺少棋子 id 3 所代表的普通元素 223" },

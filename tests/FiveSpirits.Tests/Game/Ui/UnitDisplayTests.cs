@@ -117,4 +117,19 @@ public class UnitDisplayTests
         f.Step();
         Assert.Equal(0, panel.BuffIconContent.ChildCount);
     }
+
+    [Fact]
+    public void A_press_on_a_unit_opens_its_details()
+    {
+        using var f = BoardFixture.ForStage(9, seed: 2);
+        var unit = Put(f, 3, 4);
+        f.Advance(0.1);
+        var at = Camera.Main!.WorldToScreen(unit.Node.Position);
+
+        f.PointerAt(at, true);
+        f.PointerAt(at, false);
+
+        Assert.Same(unit, f.Root.unitManager.CurrentUnit);
+        Assert.True(Screen(f).UnitStatusPanel!.Node.ActiveSelf);
+    }
 }
