@@ -23,22 +23,8 @@ public static class PowersBench
         return 0;
     }
 
-    private static (World World, ManualClock Clock, GameController Controller) Boot(int stage, int seed, bool autoplay)
-    {
-        GameRandom.Seed(seed);
-        LaunchOptions.Current = new LaunchOptions { Stage = stage, Seed = seed, Autoplay = autoplay, Headless = true, Levels = 30 };
-        var clock = new ManualClock();
-        var world = new World(clock);
-        world.SetService(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")));
-        world.GetSystem<EventSystem>();
-        DirectBattle.StartGame(world);
-        while (GameController.Instance?.eliminateManager is null)
-        {
-            clock.Advance(1.0 / 60);
-            world.Step();
-        }
-        return (world, clock, GameController.Instance);
-    }
+    private static (World World, ManualClock Clock, GameController Controller) Boot(int stage, int seed, bool autoplay) =>
+        UnitBench.Boot(stage, seed, autoplay, levels: 30);
 
     private static double AutoplayTurns()
     {
