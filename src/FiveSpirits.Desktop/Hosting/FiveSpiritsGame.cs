@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using FiveSpirits.Engine;
+using FiveSpirits.Game;
 using XGame = Microsoft.Xna.Framework.Game;
 using XGameTime = Microsoft.Xna.Framework.GameTime;
 using GraphicsDeviceManager = Microsoft.Xna.Framework.GraphicsDeviceManager;
@@ -31,6 +32,7 @@ internal sealed class FiveSpiritsGame : XGame
     private long _updateTicks;
     private bool _quitting;
     private bool _screenshotTaken;
+    private volatile string? _fontDamage;
 
     /// <param name="booting">The world being built and booted (null when the game failed to start).</param>
     public FiveSpiritsGame(Task<World?> booting, DesktopOptions options, Stopwatch sinceStart)
@@ -39,7 +41,7 @@ internal sealed class FiveSpiritsGame : XGame
         _options = options;
         _sinceStart = sinceStart;
         // Read while the window opens; the first text drawn waits for it if it has to.
-        _font = TextDrawer.LoadAsync(Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile));
+        _font = TextDrawer.LoadAsync(Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile), line => _fontDamage = line);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = StartWidth,
@@ -98,6 +100,11 @@ internal sealed class FiveSpiritsGame : XGame
         _input.Apply(_world.Input, letterbox, IsActive);
         if (_input.FullScreenToggled) _world.Screen.FullScreen = !_world.Screen.FullScreen;
         if (_world.Screen.FullScreen != _placement.FullScreen) _placement.Set(_world.Screen.FullScreen, Prefs.Of(_world));
+        if (_font.IsCompleted && _fontDamage is { } damage)
+        {
+            _fontDamage = null; // said once, on every screen from now on
+            InstallNotice.Show(_world, damage);
+        }
         _world.Step();
         _updateTicks = Stopwatch.GetTimestamp() - started;
         var timeUp = _options.QuitAfter is { } s && _sinceStart.Elapsed.TotalSeconds >= s;

@@ -27,13 +27,14 @@ internal sealed class TextDrawer
     public const string FallbackFaceResource = "FallbackFace.otf";
 
     /// <summary>Starts reading the font in the background (see <see cref="Load"/>).</summary>
-    public static Task<FontSystem?> LoadAsync(string fontPath) => Task.Run(() => Load(fontPath));
+    public static Task<FontSystem?> LoadAsync(string fontPath, Action<string>? damaged = null) => Task.Run(() => Load(fontPath, damaged));
 
     /// <summary>
-    /// The bundled font once it has passed its check; a damaged one is said in one log line and the
-    /// built-in face takes its place, so every screen still shows text. Null only if even that fails.
+    /// The bundled font once it has passed its check; a damaged one is said in one log line (also
+    /// handed to <paramref name="damaged"/>, for the screen) and the built-in face takes its place, so
+    /// every screen still shows text. Null only if even that fails.
     /// </summary>
-    public static FontSystem? Load(string fontPath)
+    public static FontSystem? Load(string fontPath, Action<string>? damaged = null)
     {
         string problem;
         try
@@ -51,6 +52,7 @@ internal sealed class TextDrawer
             problem = "字体无法解析 (" + e.GetType().Name + ")"; // passed the check, still refused by the font library
         }
         Log.Error("字体文件 " + fontPath + " 已损坏: " + problem + "; 请重新安装游戏 (暂用内置的简易字体显示文字)");
+        damaged?.Invoke("字体文件 " + Path.GetFileName(fontPath) + " 已损坏, 请重新安装游戏");
         return Fallback();
     }
 

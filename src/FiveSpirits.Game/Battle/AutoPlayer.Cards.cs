@@ -5,6 +5,13 @@ namespace FiveSpirits.Game;
 
 public sealed partial class AutoPlayer
 {
+    /// <summary>In a window the bot holds its aim this long, so a watcher sees the skill being aimed.</summary>
+    public const double AimPause = 1.2;
+
+    private double _aimUntil;
+
+    private bool IsAiming => World.Time.Time < _aimUntil;
+
     /// <summary>
     /// A full, unlocked, ready card is cast when it does more than a swap: with units on the board
     /// (a directed skill aimed at the unit nearest the bottom), or the tide's extra turn at any time.
@@ -56,6 +63,7 @@ public sealed partial class AutoPlayer
         _pointer.Position = _pointer.PressPosition = canvas.CanvasToScreen((corners[0] + corners[2]) / 2);
         ExecuteEvents.Execute(card.Node, _pointer, ExecuteEvents.PointerDown);
         ExecuteEvents.Execute(card.Node, _pointer, ExecuteEvents.PointerUp);
+        if (card.SkillInfo is { IsDirectivity: true } && !LaunchOptions.Current.Headless) _aimUntil = World.Time.Time + AimPause;
     }
 
     /// <summary>A tap on the unit where it is drawn, as a player aims at it.</summary>

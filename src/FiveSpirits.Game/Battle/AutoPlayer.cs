@@ -36,6 +36,7 @@ public sealed partial class AutoPlayer : Component
             Finish(board, limit);
             return;
         }
+        if (IsAiming) return;
         if (_taps.Count == 0 && !PlanCast(board) && !Plan(board)) return;
         _taps.Dequeue()();
     }

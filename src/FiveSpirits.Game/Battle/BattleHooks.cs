@@ -8,7 +8,7 @@ public sealed class BattleHooks
 {
     /// <summary>The effect dispatcher: one effect entry on one unit (or none: the dispatcher picks).</summary>
     public Action<SkillEffectAttr, Unit?> SkillTakeEffectToUnit { get; set; } =
-        (attr, unit) => GameManager.Instance?.unitManager.SkillTakeEffectToUnit(attr, unit);
+        UseSkillSystem.SkillTakeEffectToUnit;
 
     public Action<int, int> CardGetMP { get; set; } = (_, _) => { };
 

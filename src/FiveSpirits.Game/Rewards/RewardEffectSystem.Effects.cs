@@ -18,7 +18,7 @@ public sealed partial class RewardEffectSystem
         switch (rewardEffect.elementSkillType)
         {
             case ElementSkillType.None:
-                foreach (var attr in rewardEffect.SkillEffectAttrList) Skills?.SkillTakeEffectToUnit(attr, null);
+                foreach (var attr in rewardEffect.SkillEffectAttrList) UseSkillSystem.SkillTakeEffectToUnit(attr, null);
                 break;
             case ElementSkillType.CrossEliminate or ElementSkillType.SquareEliminate:
                 foreach (var (x, y) in CastTargets(rewardEffect)) Cast(new SkillInfo(rewardEffect.elementSkillType, rewardEffect.EliminateRange), x, y);

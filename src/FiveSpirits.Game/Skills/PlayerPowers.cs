@@ -24,7 +24,6 @@ public static class PlayerPowers
         var hooks = board.Hooks;
         hooks.CardGetMP = root.elementManager.CardGetMP;
         hooks.AllCardGetMP = root.elementManager.AllCardsGetMP;
-        if (root.skillManager.UseSkillSystem is { } skills) hooks.SkillTakeEffectToUnit = skills.SkillTakeEffectToUnit;
         hooks.CountDownCoolTime = root.skillManager.CountDownCoolTime;
         hooks.IsUseSkillStatus = () => root.skillManager.UseSkillSystem?.IsUseSkillStatus ?? false;
         hooks.ShowFollowTip = (text, seconds) =>

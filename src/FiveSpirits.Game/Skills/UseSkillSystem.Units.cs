@@ -7,12 +7,13 @@ public sealed partial class UseSkillSystem
     private static IReadOnlyList<Unit> UnitList => Units?.UnitList ?? [];
 
     /// <summary>
-    /// The effect dispatcher, shared by elimination, skills and blessings: one effect entry on one
+    /// The effect dispatcher, the one for elimination, skills and blessings (it needs nothing of a
+    /// cast, so it serves a battle before its skill use exists): one effect entry on one
     /// unit, or, with none given, on a unit drawn at random (single-target kinds) or on the whole
     /// unit list (scattered, split and all-unit damage, which a protecting unit takes for the
     /// others). Then the units show what they recorded.
     /// </summary>
-    public void SkillTakeEffectToUnit(SkillEffectAttr skillEffectAttr, Unit? unit)
+    public static void SkillTakeEffectToUnit(SkillEffectAttr skillEffectAttr, Unit? unit)
     {
         var value = skillEffectAttr.Value;
         switch (skillEffectAttr.SkillEffectType)
@@ -44,7 +45,7 @@ public sealed partial class UseSkillSystem
     }
 
     // Random shares of at least 1 down the list; the last unit takes what is left.
-    private void ScatterDamage(int value)
+    private static void ScatterDamage(int value)
     {
         if (FindProtectUnit() is { } protector)
         {
@@ -62,7 +63,7 @@ public sealed partial class UseSkillSystem
     }
 
     /// <summary>The unit given; without one, a unit drawn at random (none while the board has no unit).</summary>
-    public Unit? GetUnit(Unit? unit)
+    public static Unit? GetUnit(Unit? unit)
     {
         if (unit is not null) return unit.IsGone ? null : unit;
         var units = UnitList;
@@ -70,7 +71,7 @@ public sealed partial class UseSkillSystem
     }
 
     /// <summary>The first unit holding a protecting status, which takes the scattered, split and all-unit damage for the others.</summary>
-    public Unit? FindProtectUnit() => Units?.GetProtectUnit();
+    public static Unit? FindProtectUnit() => Units?.GetProtectUnit();
 
     private static Unit? GetUnitByPos(int x, int y) => Units?.GetUnitByPos(new System.Numerics.Vector2(x, y));
 

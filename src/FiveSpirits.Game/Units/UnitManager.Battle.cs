@@ -74,28 +74,4 @@ public partial class UnitManager
 
     /// <summary>The first unit that takes the player's scattered, split and all-unit damage for the others.</summary>
     public Unit? GetProtectUnit() => UnitList.Find(u => u.unitStatus.Has(UnitSkillType.Protect));
-
-    /// <summary>
-    /// One effect entry on one unit, the unit side of the effect dispatcher: damage is recorded,
-    /// a push-back moves it, anything else becomes a status. Then the units show their damage.
-    /// </summary>
-    public void SkillTakeEffectToUnit(SkillEffectAttr attr, Unit? unit)
-    {
-        if (unit is { IsGone: false })
-        {
-            switch (attr.SkillEffectType)
-            {
-                case UnitSkillType.SingleDamage or UnitSkillType.EliminateDamage1 or UnitSkillType.EliminateDamage2:
-                    unit.RecordDamage(attr.Value);
-                    break;
-                case UnitSkillType.Repel:
-                    unit.UnitActSystem.Repel(attr.Value);
-                    break;
-                default:
-                    unit.unitStatus.GetStatus(attr);
-                    break;
-            }
-        }
-        UnitTakeDamage();
-    }
 }

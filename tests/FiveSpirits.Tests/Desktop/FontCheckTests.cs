@@ -15,7 +15,11 @@ public sealed class FontCheckTests : IDisposable
     [Fact]
     public void TheShippedFontMatchesTheManifestWrittenWhenItWasBuilt()
     {
+        string? shown = null;
+
         Assert.Null(FontCheck.Problem(ShippedFont, File.ReadAllBytes(ShippedFont)));
+        Assert.NotNull(TextDrawer.Load(ShippedFont, line => shown = line));
+        Assert.Null(shown);
     }
 
     public static TheoryData<string, string> Damaged => new()
@@ -46,12 +50,14 @@ public sealed class FontCheckTests : IDisposable
         if (damage == "no manifest") File.Delete(path + FontCheck.ManifestSuffix);
         using var log = new LogCapture();
 
-        var fonts = TextDrawer.Load(path);
+        string? shown = null;
+        var fonts = TextDrawer.Load(path, line => shown = line);
 
         var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains("字体文件 " + path + " 已损坏: " + reason, line.Text);
         Assert.Contains("请重新安装游戏", line.Text);
+        Assert.Equal("字体文件 NotoSansSC-Subset.otf 已损坏, 请重新安装游戏", shown); // for the screen
         Assert.NotNull(fonts);
         Assert.True(fonts.GetFont(32).MeasureString("配置表读取失败").X > 100);
     }
@@ -74,7 +80,7 @@ public sealed class FontCheckTests : IDisposable
         stream.CopyTo(copy);
         var face = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(copy.ToArray());
 
-        var missing = "配置表读取失败请修复该表格后重新启动游戏五行之灵点击开始 Five Spirits 0123456789!金币不够"
+        var missing = "配置表读取失败请修复该表格后重新启动游戏五行之灵点击开始 Five Spirits 0123456789!金币不够字体文件已损坏, 请重新安装游戏"
             .Where(c => !char.IsWhiteSpace(c) && face.GetGlyphId(c) is null).ToArray();
 
         Assert.Empty(missing);

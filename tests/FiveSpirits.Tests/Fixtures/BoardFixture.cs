@@ -103,6 +103,17 @@ public sealed class BoardFixture : IDisposable
 
     // ---- the player's powers on a drawn board ----
 
+    /// <summary>A 6 x 6 board with no three of a kind in a line anywhere, so nothing but what a test does moves pieces.</summary>
+    public static readonly string[] Calm =
+    [
+        "1 2 3 4 5 1",
+        "2 3 4 5 1 2",
+        "3 4 5 1 2 3",
+        "4 5 1 2 3 4",
+        "5 1 2 3 4 5",
+        "1 2 3 4 5 1",
+    ];
+
     /// <summary>
     /// The five cards and the skill controls on their stand-in screen, the skill use and the
     /// blessings entered and plugged into the board, every element first set to <paramref name="level"/>.

@@ -20,25 +20,25 @@ public sealed class CardSlotTemplate : IGameTemplate
         var icon = new Vector2(0, 18);
         var iconSize = new Vector2(112, 112);
 
-        var ready = UiParts.Holder(root, "CanUseSkillHolder", Vector2.Zero, Size);
+        var ready = UiKit.Box(root, "CanUseSkillHolder", Vector2.Zero, Size);
         UiParts.Picture(ready, "Img_CanUseSkillBG", null, Vector2.Zero, Size);
         UiParts.Picture(ready, "Img_CanUseSkillIcon", null, icon, iconSize);
 
-        var waiting = UiParts.Holder(root, "CantUseSkillHolder", Vector2.Zero, Size);
+        var waiting = UiKit.Box(root, "CantUseSkillHolder", Vector2.Zero, Size);
         UiParts.Picture(waiting, "Img_CantUseSkillBG", null, Vector2.Zero, Size);
         UiParts.Picture(waiting, "Img_CantUseSkillIcon", null, icon, iconSize);
 
-        var badge = UiParts.Holder(root, "TypeIconHolder", new Vector2(-54, 74), new Vector2(48, 48));
+        var badge = UiKit.Box(root, "TypeIconHolder", new Vector2(-54, 74), new Vector2(48, 48));
         UiParts.Picture(badge, "Img_TypeIcon", null, Vector2.Zero, new Vector2(48, 48));
 
-        var gauge = UiParts.Holder(root, "MPSliderHolder", new Vector2(0, -58), new Vector2(144, 24));
+        var gauge = UiKit.Box(root, "MPSliderHolder", new Vector2(0, -58), new Vector2(144, 24));
         UiParts.Flat(gauge, "Img_SliderBack", new Color(0.08f, 0.07f, 0.1f, 0.8f), Vector2.Zero, new Vector2(148, 28));
         var fill = UiParts.Picture(gauge, "Img_ElementSlider", null, Vector2.Zero, new Vector2(144, 24));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        UiParts.Label(gauge, "Tex_MP", "", 22, new Vector2(0, -24), new Vector2(160, 28)).RaycastTarget = false;
+        UiParts.Label(gauge, "Tex_MP", "", 27, new Vector2(0, -25), new Vector2(160, 30)).RaycastTarget = false;
 
-        var lockNode = UiParts.Holder(root, "SkillLock", new Vector2(0, 8), new Vector2(80, 96));
+        var lockNode = UiKit.Box(root, "SkillLock", new Vector2(0, 8), new Vector2(80, 96));
         UiParts.Picture(lockNode, "Img_SkillLock", ConstString.SpritesUIPath + "Card/SkillLock", Vector2.Zero, new Vector2(80, 96));
 
         root.AddComponent<CardSlot>();

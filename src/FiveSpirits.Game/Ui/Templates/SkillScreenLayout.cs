@@ -29,8 +29,8 @@ public static class SkillScreenLayout
     public static void Build(Node screen)
     {
         BuildMask(screen);
-        var bottom = UiParts.Holder(screen, "Emp_BottomPage", new Vector2(0, CardY), new Vector2(Screen.ReferenceWidth, 220));
-        BuildCards(UiParts.Holder(bottom, "CardSlotHolder", Vector2.Zero, new Vector2(Screen.ReferenceWidth, 220)));
+        var bottom = UiKit.Box(screen, "Emp_BottomPage", new Vector2(0, CardY), new Vector2(Screen.ReferenceWidth, 220));
+        BuildCards(UiKit.Box(bottom, "CardSlotHolder", Vector2.Zero, new Vector2(Screen.ReferenceWidth, 220)));
         BuildCancel(screen);
         BuildIntroduce(screen);
     }
@@ -61,7 +61,7 @@ public static class SkillScreenLayout
     // Nothing in it takes presses: the pieces and units under it must still get them.
     public static void BuildMask(Node screen)
     {
-        var mask = UiParts.Holder(screen, "SkillMaskPanel", Vector2.Zero, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight));
+        var mask = UiKit.Box(screen, "SkillMaskPanel", Vector2.Zero, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight));
         var (min, max) = BoardRect();
         var (w, h) = (Screen.ReferenceWidth / 2, Screen.ReferenceHeight / 2);
         var dim = new Color(0.02f, 0.02f, 0.06f, 0.55f);
@@ -75,7 +75,7 @@ public static class SkillScreenLayout
         Band(mask, "Img_EdgeBottom", glow, new Vector2(min.X - t, min.Y - t), new Vector2(max.X + t, min.Y));
         Band(mask, "Img_EdgeLeft", glow, new Vector2(min.X - t, min.Y), new Vector2(min.X, max.Y));
         Band(mask, "Img_EdgeRight", glow, new Vector2(max.X, min.Y), new Vector2(max.X + t, max.Y));
-        var hint = UiParts.Label(mask, "Tex_SkillTarget", "选择技能目标", 40, new Vector2(-90, max.Y + 60), new Vector2(420, 60));
+        var hint = UiParts.Label(mask, "Tex_SkillTarget", "选择技能目标", 40, new Vector2(0, max.Y + 60), new Vector2(420, 60));
         hint.Color = new Color(1f, 0.9f, 0.6f);
         hint.RaycastTarget = false;
         mask.AddComponent<SkillMaskPanel>();
@@ -87,7 +87,7 @@ public static class SkillScreenLayout
     private static void BuildCancel(Node screen)
     {
         var (_, max) = BoardRect();
-        var image = UiParts.Picture(screen, "Btn_CancelUse", ConstString.SpritesUIPath + "Button/Secondary", new Vector2(200, max.Y + 60), new Vector2(180, 64));
+        var image = UiParts.Picture(screen, "Btn_CancelUse", ConstString.SpritesUIPath + "Button/Secondary", new Vector2(0, max.Y + 150), new Vector2(180, 64));
         image.Node.AddComponent<Button>().TargetGraphic = image;
         UiParts.Label(image.Node, "Tex_Cancel", "取消", 34, Vector2.Zero, new Vector2(180, 64)).RaycastTarget = false;
         image.Node.SetActive(false);
@@ -111,14 +111,14 @@ public static class SkillScreenLayout
     // An unlocked part shows its texts; a locked one a padlock in their place.
     private static void Section(Node panel, string part, float y, string[] texts)
     {
-        var unlocked = UiParts.Holder(panel, part + "Unlock", new Vector2(0, y), new Vector2(700, 120));
+        var unlocked = UiKit.Box(panel, part + "Unlock", new Vector2(0, y), new Vector2(700, 120));
         for (var i = 0; i < texts.Length; i++)
         {
             var text = Line(unlocked, texts[i], i == 0 ? 30 : 26, new Vector2(0, texts.Length == 1 ? 0 : 30 - i * 56), TextAnchor.MiddleLeft);
             text.Rect.SizeDelta = new Vector2(680, i == 0 ? 44 : 64);
             if (i > 0) text.Color = new Color(0.92f, 0.9f, 0.82f);
         }
-        var locked = UiParts.Holder(panel, part + "Lock", new Vector2(0, y), new Vector2(700, 120));
+        var locked = UiKit.Box(panel, part + "Lock", new Vector2(0, y), new Vector2(700, 120));
         UiParts.Picture(locked, "Img_Lock", ConstString.SpritesUIPath + "Card/SkillLock", new Vector2(-300, 0), new Vector2(60, 72), false);
     }
 

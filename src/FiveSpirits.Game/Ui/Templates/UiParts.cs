@@ -3,22 +3,13 @@ using FiveSpirits.Engine;
 
 namespace FiveSpirits.Game;
 
-/// <summary>Small builders for screen controls: a holder, a picture, a text, placed in their parent.</summary>
+/// <summary>Small builders for the skill controls beside the screen kit's: a picture by resource path, a flat colour, an outlined text.</summary>
 public static class UiParts
 {
-    public static Node Holder(Node parent, string name, Vector2 position, Vector2 size)
-    {
-        var node = parent.World.CreateNode(name, parent);
-        var rect = node.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return node;
-    }
-
     /// <summary>A picture from a resource path (null: none yet, the owner loads it later).</summary>
     public static Image Picture(Node parent, string name, string? path, Vector2 position, Vector2 size, bool takesPresses = true)
     {
-        var image = Holder(parent, name, position, size).AddComponent<Image>();
+        var image = UiKit.Box(parent, name, position, size).AddComponent<Image>();
         if (path is not null) image.Sprite = BoardPictures.Load(path);
         image.RaycastTarget = takesPresses;
         return image;
@@ -26,7 +17,7 @@ public static class UiParts
 
     public static Image Flat(Node parent, string name, Color color, Vector2 position, Vector2 size)
     {
-        var image = Holder(parent, name, position, size).AddComponent<Image>();
+        var image = UiKit.Box(parent, name, position, size).AddComponent<Image>();
         image.Color = color;
         image.RaycastTarget = false;
         return image;
@@ -34,7 +25,7 @@ public static class UiParts
 
     public static Text Label(Node parent, string name, string content, float fontSize, Vector2 position, Vector2 size)
     {
-        var text = Holder(parent, name, position, size).AddComponent<Text>();
+        var text = UiKit.Box(parent, name, position, size).AddComponent<Text>();
         text.Content = content;
         text.FontSize = fontSize;
         text.Alignment = TextAnchor.MiddleCenter;

@@ -5,16 +5,6 @@ namespace FiveSpirits.Tests.Game.Skills;
 
 public class BlessingTests
 {
-    private static readonly string[] Calm =
-    [
-        "1 2 3 4 5 1",
-        "2 3 4 5 1 2",
-        "3 4 5 1 2 3",
-        "4 5 1 2 3 4",
-        "5 1 2 3 4 5",
-        "1 2 3 4 5 1",
-    ];
-
     /// <summary>A blessing of the test's own, made active in the fixture's battle.</summary>
     private static RewardInfo Bless(BoardFixture f, params RewardEffectInfo[] effects)
     {
@@ -29,7 +19,7 @@ public class BlessingTests
     [Fact]
     public void Untimed_bonuses_last_the_battle_and_are_taken_back_when_it_ends()
     {
-        using var f = new BoardFixture(1, Calm);
+        using var f = new BoardFixture(1, BoardFixture.Calm);
         f.EnterPowers(level: 30);
         var player = f.Root.playerManager;
         // Fire's blessing adds 1 to every damage, wind's 1 to every reach.
@@ -45,7 +35,7 @@ public class BlessingTests
     [InlineData(12, 1)]
     public void An_element_brings_its_blessing_from_its_blessing_level(int level, int attackValue)
     {
-        using var f = new BoardFixture(1, Calm);
+        using var f = new BoardFixture(1, BoardFixture.Calm);
         f.EnterPowers(level);
         Assert.Equal(attackValue, f.Root.playerManager.AttackValue);
         Assert.Equal(attackValue, f.Root.rewardManager.OverStudyRewardList.Count(r => r.ID == 301));
@@ -70,7 +60,7 @@ public class BlessingTests
     [Fact]
     public void A_turn_period_blessing_fires_every_second_turn_start_and_only_at_its_own_timing()
     {
-        using var f = new BoardFixture(1, Calm);
+        using var f = new BoardFixture(1, BoardFixture.Calm);
         f.EnterPowers(level: 1);
         var effect = Counter(BlessingTiming.TurnStart, BlessingCondition.TurnTimer, count: 2);
         var reward = Bless(f, effect);
@@ -92,7 +82,7 @@ public class BlessingTests
     public void A_board_count_blessing_compares_the_pieces_of_its_id(int count, bool greater, int fired)
     {
         // Seven or eight pieces of each id on this board.
-        using var f = new BoardFixture(1, Calm);
+        using var f = new BoardFixture(1, BoardFixture.Calm);
         f.EnterPowers(level: 1);
         var effect = Counter(BlessingTiming.TurnStart, BlessingCondition.BoardElementCount, count, id: 3);
         effect.IsGreater = greater;
@@ -104,7 +94,7 @@ public class BlessingTests
     [Fact]
     public void A_turn_start_cast_refills_the_board_and_the_turn_stays_the_players()
     {
-        using var f = new BoardFixture(2, Calm);
+        using var f = new BoardFixture(2, BoardFixture.Calm);
         f.EnterPowers(level: 1);
         var unitTurns = 0;
         f.Board.UnitTurnStarted += () => unitTurns++;
@@ -119,7 +109,7 @@ public class BlessingTests
     [Fact]
     public void A_cross_cast_by_a_cascade_leaves_the_filling_to_the_cascade()
     {
-        var rows = (string[])Calm.Clone();
+        var rows = (string[])BoardFixture.Calm.Clone();
         rows[^1] = "2 2 2 4 5 1";
         using var f = new BoardFixture(5, rows);
         f.EnterPowers(level: 1);
@@ -141,7 +131,7 @@ public class BlessingTests
     [Fact]
     public void An_untimed_board_effect_waits_for_the_first_turn_start()
     {
-        using var f = new BoardFixture(1, Calm);
+        using var f = new BoardFixture(1, BoardFixture.Calm);
         f.EnterPowers(level: 1);
         Bless(f, new RewardEffectInfo { elementSkillType = ElementSkillType.UpsetBoardElement });
         Assert.Equal(0, f.Board.Stats.Reshuffles);

@@ -5,20 +5,10 @@ namespace FiveSpirits.Tests.Game.Skills;
 
 public class DispatcherTests
 {
-    private static readonly string[] Calm =
-    [
-        "1 2 3 4 5 1",
-        "2 3 4 5 1 2",
-        "3 4 5 1 2 3",
-        "4 5 1 2 3 4",
-        "5 1 2 3 4 5",
-        "1 2 3 4 5 1",
-    ];
-
     /// <summary>Three units A, B, C in a row, C protecting the others when asked; the skill use of the battle.</summary>
     private static (BoardFixture F, Unit[] Units) Three(int seed = 1, bool protector = false)
     {
-        var f = new BoardFixture(seed, Calm);
+        var f = new BoardFixture(seed, BoardFixture.Calm);
         f.EnterPowers(level: 1);
         var units = new[] { f.PutUnit(BoardFixture.Row(hp: 100), 0, 5), f.PutUnit(BoardFixture.Row(hp: 100), 2, 5), f.PutUnit(BoardFixture.Row(hp: 100), 4, 5) };
         if (protector) units[2].unitStatus.GetStatus(new SkillEffectAttr(UnitSkillType.Protect, 0, 9));
@@ -41,7 +31,7 @@ public class DispatcherTests
     {
         var (f, units) = Three(protector: protector);
         using var _ = f;
-        f.Skills.SkillTakeEffectToUnit(Hit(UnitSkillType.SplitDamage, 7), units[0]);
+        UseSkillSystem.SkillTakeEffectToUnit(Hit(UnitSkillType.SplitDamage, 7), units[0]);
         Assert.Equal([a, b, c], Taken(f, units));
     }
 
@@ -52,7 +42,7 @@ public class DispatcherTests
     {
         var (f, units) = Three(protector: protector);
         using var _ = f;
-        f.Skills.SkillTakeEffectToUnit(Hit(UnitSkillType.AllDamage, 4), null);
+        UseSkillSystem.SkillTakeEffectToUnit(Hit(UnitSkillType.AllDamage, 4), null);
         Assert.Equal([a, b, c], Taken(f, units));
     }
 
@@ -65,7 +55,7 @@ public class DispatcherTests
     {
         var (f, units) = Three(seed);
         using var _ = f;
-        f.Skills.SkillTakeEffectToUnit(Hit(UnitSkillType.ScatterDamage, 10), null);
+        UseSkillSystem.SkillTakeEffectToUnit(Hit(UnitSkillType.ScatterDamage, 10), null);
         var taken = Taken(f, units);
         Assert.Equal(10, taken.Sum());
         Assert.True(taken[0] >= 1);
@@ -84,7 +74,7 @@ public class DispatcherTests
     {
         var (f, units) = Three(protector: true);
         using var _ = f;
-        f.Skills.SkillTakeEffectToUnit(Hit(UnitSkillType.ScatterDamage, 10), null);
+        UseSkillSystem.SkillTakeEffectToUnit(Hit(UnitSkillType.ScatterDamage, 10), null);
         Assert.Equal([0, 0, 10], Taken(f, units));
     }
 
@@ -93,15 +83,15 @@ public class DispatcherTests
     {
         var (f, units) = Three();
         using var _ = f;
-        f.Skills.SkillTakeEffectToUnit(Hit(UnitSkillType.SingleDamage, 5), null);
+        UseSkillSystem.SkillTakeEffectToUnit(Hit(UnitSkillType.SingleDamage, 5), null);
         Assert.Equal(5, Taken(f, units).Sum());
         Assert.Single(Taken(f, units), t => t == 5);
 
-        using var empty = new BoardFixture(1, Calm);
+        using var empty = new BoardFixture(1, BoardFixture.Calm);
         empty.EnterPowers(level: 1);
-        empty.Skills.SkillTakeEffectToUnit(Hit(UnitSkillType.SingleDamage, 5), null);
-        empty.Skills.SkillTakeEffectToUnit(Hit(UnitSkillType.Stun, 0), null);
-        empty.Skills.SkillTakeEffectToUnit(Hit(UnitSkillType.Repel, 1), null);
+        UseSkillSystem.SkillTakeEffectToUnit(Hit(UnitSkillType.SingleDamage, 5), null);
+        UseSkillSystem.SkillTakeEffectToUnit(Hit(UnitSkillType.Stun, 0), null);
+        UseSkillSystem.SkillTakeEffectToUnit(Hit(UnitSkillType.Repel, 1), null);
     }
 
     [Fact]
@@ -109,7 +99,7 @@ public class DispatcherTests
     {
         var (f, units) = Three();
         using var _ = f;
-        f.Skills.SkillTakeEffectToUnit(new SkillEffectAttr(UnitSkillType.Burn, 0, 2), units[1]);
+        UseSkillSystem.SkillTakeEffectToUnit(new SkillEffectAttr(UnitSkillType.Burn, 0, 2), units[1]);
         Assert.True(units[1].unitStatus.Has(UnitSkillType.Burn));
         Assert.False(units[0].unitStatus.Has(UnitSkillType.Burn));
     }

@@ -6,17 +6,6 @@ namespace FiveSpirits.Tests.Game.Skills;
 
 public class SkillCastTests
 {
-    // No three of a kind in a line anywhere, so nothing but the skill moves pieces.
-    private static readonly string[] Calm =
-    [
-        "1 2 3 4 5 1",
-        "2 3 4 5 1 2",
-        "3 4 5 1 2 3",
-        "4 5 1 2 3 4",
-        "5 1 2 3 4 5",
-        "1 2 3 4 5 1",
-    ];
-
     private static string Cells(IEnumerable<Element> pieces) => string.Join(" ", pieces.Select(e => $"{e.Pos.X},{e.Pos.Y}"));
 
     [Theory]
@@ -26,7 +15,7 @@ public class SkillCastTests
     [InlineData(ElementSkillType.SquareEliminate, 1, 5, 5, "4,4 4,5 5,4 5,5")]
     public void Crosses_and_squares_collect_each_piece_once_in_order(ElementSkillType kind, int range, int x, int y, string expected)
     {
-        using var f = new BoardFixture(1, Calm);
+        using var f = new BoardFixture(1, BoardFixture.Calm);
         var (pieces, _) = UseSkillSystem.CollectArea(f.Board, new SkillInfo(kind, range), x, y);
         Assert.Equal(expected, Cells(pieces));
     }
@@ -34,7 +23,7 @@ public class SkillCastTests
     [Fact]
     public void A_unit_over_two_cells_of_a_cross_is_collected_once()
     {
-        using var f = new BoardFixture(1, Calm);
+        using var f = new BoardFixture(1, BoardFixture.Calm);
         var big = f.PutUnit(BoardFixture.Row(sizeX: 2), 3, 3);
         var small = f.PutUnit(BoardFixture.Row(), 3, 4);
         f.Board.CalcUnitIsOverElement();
@@ -64,7 +53,7 @@ public class SkillCastTests
     [Fact]
     public void The_tide_reshuffles_gives_an_extra_turn_and_the_units_do_not_act()
     {
-        using var f = new BoardFixture(3, Calm);
+        using var f = new BoardFixture(3, BoardFixture.Calm);
         f.EnterPowers();
         var unitTurns = 0;
         f.Board.UnitTurnStarted += () => unitTurns++;
@@ -90,7 +79,7 @@ public class SkillCastTests
     [Fact]
     public void A_directed_skill_waits_for_its_target_under_the_overlay_and_can_be_cancelled()
     {
-        using var f = new BoardFixture(1, Calm);
+        using var f = new BoardFixture(1, BoardFixture.Calm);
         var screen = f.EnterPowers();
         f.GivePlayerTheTurn();
         f.TapCard(1);
@@ -117,7 +106,7 @@ public class SkillCastTests
     [Fact]
     public void A_cool_down_runs_down_one_turn_start_at_a_time_and_a_new_battle_starts_ready()
     {
-        using var f = new BoardFixture(1, Calm);
+        using var f = new BoardFixture(1, BoardFixture.Calm);
         f.EnterPowers();
         var skill = f.Card(2).SkillInfo!;
         skill.CoolTime = 2;
@@ -141,7 +130,7 @@ public class SkillCastTests
     [Fact]
     public void A_long_press_shows_the_information_panel_and_the_release_still_casts()
     {
-        using var f = new BoardFixture(1, Calm);
+        using var f = new BoardFixture(1, BoardFixture.Calm);
         var screen = f.EnterPowers();
         f.GivePlayerTheTurn();
         f.Root.elementManager.CardGetMP(2, 99);
