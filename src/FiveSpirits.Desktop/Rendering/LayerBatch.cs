@@ -60,12 +60,7 @@ internal sealed class LayerBatch : IDisposable
     public XRectangle PushClip(System.Numerics.Vector2 min, System.Numerics.Vector2 max)
     {
         var previous = Scissor;
-        var lb = Letterbox;
-        var x0 = (int)MathF.Floor(lb.OffsetX + min.X * lb.Scale);
-        var x1 = (int)MathF.Ceiling(lb.OffsetX + max.X * lb.Scale);
-        var y0 = (int)MathF.Floor(lb.OffsetY + (lb.VirtualHeight - max.Y) * lb.Scale);
-        var y1 = (int)MathF.Ceiling(lb.OffsetY + (lb.VirtualHeight - min.Y) * lb.Scale);
-        SetClip(XRectangle.Intersect(previous, new XRectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0))));
+        SetClip(XRectangle.Intersect(previous, Letterbox.VirtualToWindow(min, max)));
         return previous;
     }
 

@@ -30,6 +30,26 @@ internal readonly record struct Letterbox(float Scale, float OffsetX, float Offs
     public System.Numerics.Vector2 WindowToVirtual(float x, float y) =>
         new((x - OffsetX) / Scale, VirtualHeight - (y - OffsetY) / Scale);
 
+    /// <summary>
+    /// The window pixels a virtual rectangle (y up) covers, rounded outwards: the scissor for a clip,
+    /// on the same mapping that places the drawing and reads the pointer.
+    /// </summary>
+    public Microsoft.Xna.Framework.Rectangle VirtualToWindow(System.Numerics.Vector2 min, System.Numerics.Vector2 max)
+    {
+        var x0 = Down(OffsetX + min.X * Scale);
+        var x1 = Up(OffsetX + max.X * Scale);
+        var y0 = Down(OffsetY + (VirtualHeight - max.Y) * Scale);
+        var y1 = Up(OffsetY + (VirtualHeight - min.Y) * Scale);
+        return new(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    // An edge a hair off a whole pixel (float noise of the scale) is that pixel, not the next one out.
+    private const float PixelNoise = 1e-3f;
+
+    private static int Down(float v) => (int)MathF.Floor(v + PixelNoise);
+
+    private static int Up(float v) => (int)MathF.Ceiling(v - PixelNoise);
+
     /// <summary>The virtual area in window pixels.</summary>
     public Microsoft.Xna.Framework.Rectangle Viewport =>
         new((int)MathF.Round(OffsetX), (int)MathF.Round(OffsetY),

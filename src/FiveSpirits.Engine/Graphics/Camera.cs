@@ -18,7 +18,26 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = new(0.08f, 0.09f, 0.14f);
 
-    public static Camera? Main => World.Current?.FindComponent<Camera>();
+    /// <summary>
+    /// The first active camera of the scene. Looked up once and kept until a camera comes or goes:
+    /// the per-frame code asks for it often, and a search walks every node.
+    /// </summary>
+    public static Camera? Main
+    {
+        get
+        {
+            var world = World.Current;
+            if (world is null) return null;
+            if (world.MainCamera is { IsActiveAndEnabled: true } kept && world.MainCameraVersion == world.CameraVersion) return kept;
+            world.MainCamera = world.FindComponent<Camera>();
+            world.MainCameraVersion = world.CameraVersion;
+            return world.MainCamera;
+        }
+    }
+
+    protected override void OnEnable() => World.CameraVersion++;
+
+    protected override void OnDisable() => World.CameraVersion++;
 
     private float PixelsPerUnit => World.Screen.Height / (2f * OrthographicSize);
 

@@ -8,6 +8,13 @@ public sealed partial class World
 {
     private readonly List<Node> _roots = [];
     private readonly HashSet<Component> _live = [];
+
+    /// <summary>Bumped whenever a camera is enabled or disabled; <see cref="Camera.Main"/> keeps its answer until then.</summary>
+    internal int CameraVersion { get; set; }
+
+    internal Camera? MainCamera { get; set; }
+
+    internal int MainCameraVersion { get; set; } = -1;
     private readonly List<Component> _updaters = [];
     private readonly List<Component> _lateUpdaters = [];
     private readonly List<Component> _toStart = [];

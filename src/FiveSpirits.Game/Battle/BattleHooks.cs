@@ -31,8 +31,11 @@ public sealed class BattleHooks
     /// <summary>Plays a sound once, by its resource path.</summary>
     public Action<string> PlaySoundByDic { get; set; } = BoardSounds.Play;
 
-    public Action<string, System.Numerics.Vector3, float> PlaySkillEffect { get; set; } =
-        (name, pos, scale) => GameManager.Instance?.animationManager.PlaySkillEffect(name, pos, scale);
+    /// <summary>A one-shot effect on the board; a headless run, which nobody watches, skips drawing it.</summary>
+    public Action<string, System.Numerics.Vector3, float> PlaySkillEffect { get; set; } = (name, pos, scale) =>
+    {
+        if (!LaunchOptions.Current.Headless) GameManager.Instance?.animationManager.PlaySkillEffect(name, pos, scale);
+    };
 
     /// <summary>Switches the background music to the track at a resource path.</summary>
     public Action<string> PlayBackgroundMusic { get; set; } = _ => { };

@@ -15,8 +15,7 @@ public static class InstallNotice
     public static void Show(World world, string message)
     {
         if (world.FindNode(NodeName) is not null) return;
-        var canvas = SceneParts.AddCanvas(world, NodeName, 2000);
-        canvas.SurvivesSceneChange = true;
+        var canvas = SceneParts.AddCanvas(world, NodeName, 2000, lasting: true);
         var line = SceneParts.AddText(world, canvas, "Tex_Notice", message, 30, new Vector2(0, -778), new Vector2(880, 40));
         line.Color = new Color(1f, 0.82f, 0.55f);
         line.OutlineColor = new Color(0.1f, 0.05f, 0.05f);

@@ -37,10 +37,12 @@ internal static class SceneParts
 
     private const int BackdropOrder = -1000;
 
-    public static Node AddCanvas(World world, string name, int sortingOrder, Node? parent = null)
+    /// <param name="lasting">Kept across scene changes: an overlay over whatever screen comes next.</param>
+    public static Node AddCanvas(World world, string name, int sortingOrder, Node? parent = null, bool lasting = false)
     {
         var node = world.CreateNode(name, parent);
         node.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        node.SurvivesSceneChange = lasting;
         return node;
     }
 

@@ -13,8 +13,7 @@ internal static class StartupErrorScreen
 
     public static Node Show(World world, string message)
     {
-        var canvas = SceneParts.AddCanvas(world, NodeName, 1000);
-        canvas.SurvivesSceneChange = true;
+        var canvas = SceneParts.AddCanvas(world, NodeName, 1000, lasting: true);
         var back = SceneParts.AddLayer(world, canvas, "Img_Background").AddComponent<Image>();
         back.Color = new Color(0.12f, 0.05f, 0.06f);
         var title = SceneParts.AddText(world, canvas, "Tex_Title", "配置表读取失败", 72, new Vector2(0, 360), new Vector2(820, 120));

@@ -29,6 +29,38 @@ public sealed class LetterboxTests
         Assert.True(box.WindowToVirtual(100, 480).X < 0);                     // on the left bar: off the screen
     }
 
+    [Theory]
+    [InlineData(540, 960)]   // the reference aspect: no bars
+    [InlineData(1280, 960)]  // wide: bars left and right
+    [InlineData(900, 2000)]  // tall: bars above and below
+    [InlineData(701, 433)]   // odd sizes: fractional offsets
+    public void DrawingInputAndScissorShareOneMappingAtEveryAspect(int width, int height)
+    {
+        var box = Letterbox.Fit(width, height);
+        foreach (var p in new[] { new Vector2(0, 0), new Vector2(900, 1600), new Vector2(450, 800), new Vector2(120, 1333) })
+        {
+            // Where the sprite batch puts a virtual point, the pointer reads it back.
+            var drawn = Microsoft.Xna.Framework.Vector2.Transform(box.FlipY(p), box.Transform);
+            AssertNear(p, box.WindowToVirtual(drawn.X, drawn.Y));
+        }
+
+        // The whole virtual screen clips to the viewport (rounded outwards where the offsets are fractional),
+        // which the bars surround evenly.
+        var all = box.VirtualToWindow(Vector2.Zero, new Vector2(900, 1600));
+        var viewport = box.Viewport;
+        Assert.True(all.Contains(viewport) && all.Width - viewport.Width <= 1 && all.Height - viewport.Height <= 1, $"{all} against {viewport}");
+        Assert.True(Math.Abs(all.Left - (width - all.Right)) <= 1 && Math.Abs(all.Top - (height - all.Bottom)) <= 1, $"{all} is not centred in {width} x {height}");
+
+        // A clip's scissor holds the window pixels that the pointer maps inside it, and no more than a pixel beyond.
+        var (min, max) = (new Vector2(100, 200), new Vector2(400, 700));
+        var clip = box.VirtualToWindow(min, max);
+        var inside = box.WindowToVirtual(clip.Left + 1, clip.Top + 1);
+        var beyond = box.WindowToVirtual(clip.Right + 1, clip.Bottom + 1);
+        Assert.True(inside.X >= min.X - 1 / box.Scale && inside.Y <= max.Y + 1 / box.Scale, $"{inside} outside the clip");
+        Assert.True(beyond.X > max.X && beyond.Y < min.Y, $"{beyond} is past the clip's corner yet inside {clip}");
+        Assert.True(clip.Width <= (max.X - min.X) * box.Scale + 2 && clip.Height <= (max.Y - min.Y) * box.Scale + 2, clip.ToString());
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, "expected " + expected + ", got " + actual);
 }

@@ -51,6 +51,35 @@ public class AudioTests
         Assert.Equal(0.5f, new ResourceStore(files.Root).LoadAudioClip("Streamed")!.Length, 4);
     }
 
+    [Theory]
+    // What the players can play: 8- and 16-bit PCM, plain or in the extensible format.
+    [InlineData(1, 8, false, false, null)]
+    [InlineData(1, 16, true, false, null)]
+    // What they cannot: said in one error naming the file and why, and no clip.
+    [InlineData(3, 32, false, false, "format 3 is not PCM")]
+    [InlineData(3, 32, true, false, "format 3 is not PCM")]
+    [InlineData(1, 24, false, false, "24-bit samples")]
+    [InlineData(1, 16, false, true, "data chunk before the fmt chunk")]
+    public void Only_pcm_of_eight_or_sixteen_bits_with_its_format_first_is_played(int format, int bits, bool extensible, bool dataFirst, string? refused)
+    {
+        using var files = new MediaFixtures();
+        files.Write("Odd.wav", MediaFixtures.Wav(8000, 1, 800, format: (ushort)format, bits: (ushort)bits, extensible: extensible, dataBeforeFormat: dataFirst));
+        using var log = new LogCapture();
+
+        var clip = new ResourceStore(files.Root).LoadAudioClip("Odd");
+
+        if (refused is null)
+        {
+            Assert.Equal(0.1f, clip!.Length, 4);
+            Assert.Empty(log.At(LogLevel.Error));
+            return;
+        }
+        Assert.Null(clip);
+        var error = Assert.Single(log.At(LogLevel.Error));
+        Assert.Contains("Odd.wav", error);
+        Assert.Contains(refused, error);
+    }
+
     [Fact]
     public void On_the_silent_backend_a_source_stops_playing_after_its_clip_and_mute_keeps_it_going()
     {

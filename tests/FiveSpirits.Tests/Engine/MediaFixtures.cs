@@ -58,29 +58,48 @@ internal sealed class MediaFixtures : IDisposable
         return output.ToArray();
     }
 
-    /// <summary>A 16-bit PCM WAV of silence, with an extra chunk before the samples as real writers add.</summary>
-    public static byte[] Wav(int sampleRate, int channels, int frames, uint? declaredDataSize = null)
+    /// <summary>
+    /// A PCM WAV of silence (16-bit unless told), with an extra chunk before the samples as real writers
+    /// add. <paramref name="format"/> other than 1 or <paramref name="extensible"/> (the format then in the
+    /// sub-format), other <paramref name="bits"/>, and the samples before the format make broken files.
+    /// </summary>
+    public static byte[] Wav(int sampleRate, int channels, int frames, uint? declaredDataSize = null,
+        ushort format = 1, ushort bits = 16, bool extensible = false, bool dataBeforeFormat = false)
     {
-        var data = frames * channels * 2;
+        var bytesPerFrame = channels * Math.Max(1, bits / 8);
+        var data = frames * bytesPerFrame;
         using var output = new MemoryStream();
         using var w = new BinaryWriter(output);
         w.Write("RIFF"u8);
         w.Write(0u); // patched below
         w.Write("WAVE"u8);
+        void Samples()
+        {
+            w.Write("data"u8);
+            w.Write(declaredDataSize ?? (uint)data);
+            w.Write(new byte[data]);
+        }
+        if (dataBeforeFormat) Samples();
         w.Write("fmt "u8);
-        w.Write(16);
-        w.Write((ushort)1);
+        w.Write(extensible ? 40 : 16);
+        w.Write(extensible ? (ushort)0xFFFE : format);
         w.Write((ushort)channels);
         w.Write(sampleRate);
-        w.Write(sampleRate * channels * 2);
-        w.Write((ushort)(channels * 2));
-        w.Write((ushort)16);
+        w.Write(sampleRate * bytesPerFrame);
+        w.Write((ushort)bytesPerFrame);
+        w.Write(bits);
+        if (extensible)
+        {
+            w.Write((ushort)22);
+            w.Write(bits);
+            w.Write(0u); // channel mask
+            w.Write(format);
+            w.Write(new byte[14]); // the rest of the sub-format GUID
+        }
         w.Write("LIST"u8);
         w.Write(3); // odd size: padded to 4
         w.Write(new byte[4]);
-        w.Write("data"u8);
-        w.Write(declaredDataSize ?? (uint)data);
-        w.Write(new byte[data]);
+        if (!dataBeforeFormat) Samples();
         w.Flush();
         var bytes = output.ToArray();
         BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(4), (uint)(bytes.Length - 8));
