@@ -26,11 +26,17 @@ public sealed partial class GOGuidePanel
         return true;
     }
 
+    /// <summary>The two pieces a swap guide asks the player to exchange, while it shows.</summary>
+    public (Element A, Element B)? GuidedSwap { get; private set; }
+
     private static List<(Vector2 Min, Vector2 Max)>? DefaultTargets(int number)
     {
+        var guide = GameManager.Instance?.uiManger.GOGuidePanel;
+        if (guide is not null) guide.GuidedSwap = null;
         if (number is 1 or 3 or 4 or 6)
         {
             if (EliminateManager.Current is not { } board || MoveChooser.Best(board) is not { } move) return null;
+            if (guide is not null) guide.GuidedSwap = (move.A, move.B);
             return [PieceRect(move.A.Node.Position), PieceRect(move.B.Node.Position)];
         }
         return BattleTargets(number);

@@ -34,6 +34,8 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         SkillScreenLayout.BuildIntroduce(root);
         BuildStageProgress(root);
         BuildUnitStatus(root);
+        SettingPanelTemplate.Build(root, SettingPanelTemplate.Kind.Dialog);
+        HelpPanelTemplate.Build(root);
         BuildResult<GameWinPanel>(root, "GameWinPanel", won: true);
         BuildResult<GameOverPanel>(root, "GameOverPanel", won: false);
     }

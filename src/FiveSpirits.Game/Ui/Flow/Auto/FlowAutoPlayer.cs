@@ -22,6 +22,9 @@ public sealed partial class FlowAutoPlayer : Component
     /// <summary>Battles left so far.</summary>
     public int Battles { get; private set; }
 
+    /// <summary>Whether a finished battle is left for the menu (false: the bot stays, as for a battle started with --stage).</summary>
+    public bool LeavesBattles { get; set; } = true;
+
     /// <summary>Stop after this many battles (the bot then only waits).</summary>
     public int? BattleLimit { get; set; }
 
