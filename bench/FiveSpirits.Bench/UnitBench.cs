@@ -28,7 +28,8 @@ public static class UnitBench
         return 0;
     }
 
-    private static (World World, ManualClock Clock, GameController Controller) Boot(int stage, int seed, bool autoplay)
+    /// <summary>The game booted headless on a manual clock, straight into the battle of <paramref name="stage"/>.</summary>
+    internal static (World World, ManualClock Clock, GameController Controller) Boot(int stage, int seed, bool autoplay)
     {
         GameRandom.Seed(seed);
         LaunchOptions.Current = new LaunchOptions { Stage = stage, Seed = seed, Autoplay = autoplay, Headless = true };
