@@ -15,7 +15,7 @@ public sealed class FullScreenWindowTests
         try
         {
             var run = DesktopProcess.Start(temp.FullName, "--quit-after", "10");
-            var window = WaitForWindow();
+            var window = WaitForWindow(run.Process.Id);
             Assert.True(window is not null, "the game window did not appear");
             var display = Tool("xdotool", "getdisplaygeometry")!.Trim();
             Thread.Sleep(2500); // the window shows before the game reads its keys
@@ -23,6 +23,8 @@ public sealed class FullScreenWindowTests
 
             Tool("xdotool", "key", "--window", window!, "F11");
             Assert.True(WaitFor(() => Geometry(window!) == display, 6), "F11 did not fill the display (" + Geometry(window!) + ")");
+            Tool("xdotool", "windowfocus", "--sync", window!); // with no window manager, the new window shape drops the focus
+            Thread.Sleep(300);
             Tool("xdotool", "key", "--window", window!, "alt+Return");
             Assert.True(WaitFor(() => Geometry(window!) == "540 960", 6), "Alt+Enter did not give the window back (" + Geometry(window!) + ")");
             Tool("xdotool", "windowmove", window!, "120", "60");
@@ -41,10 +43,11 @@ public sealed class FullScreenWindowTests
         }
     }
 
-    private static string? WaitForWindow()
+    /// <summary>The window of that process: other tests may have a game window open at the same time.</summary>
+    private static string? WaitForWindow(int pid)
     {
         string? found = null;
-        WaitFor(() => (found = Tool("xdotool", "search", "--name", "^Five Spirits$")?.Split('\n')[0].Trim()) is { Length: > 0 }, 30);
+        WaitFor(() => (found = Tool("xdotool", "search", "--pid", pid.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Five Spirits$")?.Split('\n')[0].Trim()) is { Length: > 0 }, 30);
         return string.IsNullOrEmpty(found) ? null : found;
     }
 
