@@ -26,6 +26,12 @@ public sealed partial class FlowAutoPlayer
         }
         _helpSeenAt = World.Time.Time;
         HoldForGuide(ui, board);
+        // A unit's details, opened as a guide asked, are read and put away.
+        if (ui.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)?.UnitStatusPanel is { IsShown: true } details && GameManager.Instance?.uiManger.GOGuidePanel?.ShownGuide != 5)
+        {
+            details.HidePanel();
+            return true;
+        }
         if (!LeavesBattles) return false;
         var result = HeadlessReport.Result(board);
         var stuck = board.GameController.GetComponent<AutoPlayer>() is { GaveUp: true };
@@ -61,9 +67,19 @@ public sealed partial class FlowAutoPlayer
             _guidedTaps = 0;
         }
         var read = World.Time.Time - _guideShownAt >= GuideReadSeconds;
-        var swap = guide?.IsShowingForcedGuide == true ? guide.GuidedSwap : null;
-        player.Enabled = shown == 0 || (read && swap is null);
-        if (!read || swap is not { } pieces || board.GameController.turnStage != TurnStageType.PlayerCanHandle || _guidedTaps >= 2) return;
+        var forced = guide?.IsShowingForcedGuide == true;
+        var swap = forced ? guide!.GuidedSwap : null;
+        var press = forced ? guide!.GuidedPress : null;
+        player.Enabled = shown == 0 || (read && swap is null && press is null);
+        if (!read || board.GameController.turnStage != TurnStageType.PlayerCanHandle || _guidedTaps >= 2) return;
+        if (press is { IsDestroyed: false })
+        {
+            board.ClickElementSystem.CancelSelectElement();
+            _guidedTaps = 2;
+            Press(press);
+            return;
+        }
+        if (swap is not { } pieces) return;
         // The board bot may have picked a piece before it was held: that choice is dropped first.
         if (_guidedTaps == 0) board.ClickElementSystem.CancelSelectElement();
         AutoPlayer.Tap(_guidedTaps++ == 0 ? pieces.A : pieces.B, _pointer);

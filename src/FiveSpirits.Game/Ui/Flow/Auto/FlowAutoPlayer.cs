@@ -62,9 +62,10 @@ public sealed partial class FlowAutoPlayer : Component
 
     public void Press(Node node)
     {
+        // Where the control is drawn: through its canvas, or through the camera for a world object (a unit).
         _pointer.Position = _pointer.PressPosition = node.GetComponent<RectTransform>() is { Canvas: { } canvas }
             ? canvas.CanvasToScreen(new System.Numerics.Vector2(node.Position.X, node.Position.Y))
-            : System.Numerics.Vector2.Zero;
+            : Camera.Main?.WorldToScreen(node.Position) ?? System.Numerics.Vector2.Zero;
         ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerDown);
         ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerUp);
         ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerClick);
