@@ -23,27 +23,10 @@ public static class BoardBench
         return 0;
     }
 
-    private static (World World, ManualClock Clock, GameController Controller) Boot(int seed)
-    {
-        GameRandom.Seed(seed);
-        LaunchOptions.Current = new LaunchOptions { Stage = 5, Seed = seed, Autoplay = true };
-        var clock = new ManualClock();
-        var world = new World(clock);
-        world.SetService(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")));
-        world.GetSystem<EventSystem>();
-        DirectBattle.StartGame(world);
-        while (GameController.Instance?.eliminateManager is null)
-        {
-            clock.Advance(1.0 / 60);
-            world.Step();
-        }
-        return (world, clock, GameController.Instance);
-    }
-
     /// <summary>Microseconds per full pass over a settled (match-free) 8 x 8 board.</summary>
     private static double MatchPass()
     {
-        var (_, _, controller) = Boot(1);
+        var (_, _, controller) = UnitBench.Boot(5, 1, autoplay: true);
         var board = controller.eliminateManager;
         const int n = 200_000;
         for (var i = 0; i < 10_000; i++) board.CheckCanEliminate();
@@ -55,7 +38,7 @@ public static class BoardBench
     /// <summary>Microseconds of wall time per move, from the swap to the next player turn, on the manual clock.</summary>
     private static double SwapCycle()
     {
-        var (world, clock, controller) = Boot(2);
+        var (world, clock, controller) = UnitBench.Boot(5, 2, autoplay: true);
         world.Destroy(controller.Node.GetComponent<AutoPlayer>()!);
         var board = controller.eliminateManager;
         // The board alone: no waves, no units, so the battle never ends while the moves are counted.

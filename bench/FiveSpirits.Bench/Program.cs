@@ -6,6 +6,7 @@ using FiveSpirits.Bench;
 // process (start-up and peak memory are per process) and prints them side by side.
 if (args is ["board"]) return BoardBench.Run();
 if (args is ["units"]) return UnitBench.Run();
+if (args is ["powers"]) return PowersBench.Run();
 if (args is ["unit-turn"]) return Console.Out.WriteLineAsync(UnitBench.UnitTurnMicroseconds().ToString(System.Globalization.CultureInfo.InvariantCulture)).ContinueWith(_ => 0).Result;
 if (args is ["content"]) return ContentBench.Run();
 if (args is ["soak", ..])

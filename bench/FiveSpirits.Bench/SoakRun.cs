@@ -14,16 +14,32 @@ public static class SoakRun
 {
     public const int HeapMark = 100;
 
+    public static double SettleSeconds = double.Parse(Environment.GetEnvironmentVariable("SOAK_IDLE") ?? "3", CultureInfo.InvariantCulture);
+
     public static int Run(int battles, int maxTurns)
     {
+        // A save of its own: the menus read and write it, and a save left by another run would change the battles.
+        var data = Directory.CreateTempSubdirectory("fivespirits-soak-");
+        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, data.FullName);
+        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, data.FullName);
+        try
+        {
+            return Soak(battles, maxTurns);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static int Soak(int battles, int maxTurns)
+    {
         using var log = new LogTally();
-        var clock = new ManualClock();
-        var world = new World(clock);
-        world.SetService(new ResourceStore(System.IO.Path.Combine(AppContext.BaseDirectory, "Resources")));
-        world.GetSystem<EventSystem>();
-        var runner = HeadlessBattleRunner.Boot(world, clock);
+        var runner = HeadlessBattleRunner.Boot(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        var world = runner.World;
         var stages = runner.StageIds;
         var results = new Dictionary<string, int>();
+        var stuck = new List<string>();
         // Only what the census has been since the heap mark, so the run itself does not grow.
         Census? first = null, low = null, high = null;
         var changed = false;
@@ -43,8 +59,9 @@ public static class SoakRun
                 runner.Leave();
             }
             results[result] = results.GetValueOrDefault(result) + 1;
+            if (result is "stuck" or "exception" && stuck.Count < 20) stuck.Add($"stage {stages[(i - 1) % stages.Count]} seed {i}: {result}");
             // The menu runs a moment, as a player reads it: the last one-shot sounds of the battle end.
-            runner.Idle(3);
+            runner.Idle(SettleSeconds);
             var census = Census.Of(world);
             if (i >= Math.Min(HeapMark, battles))
             {
@@ -65,6 +82,7 @@ public static class SoakRun
         var tally = string.Join(",", results.OrderBy(r => r.Key).Select(r => r.Key + ":" + r.Value));
         Console.WriteLine(FormattableString.Invariant(
             $"RESULT soak battles={battles} max_turns={maxTurns} seconds={watch.Elapsed.TotalSeconds:0.0} errors={errors} warnings={warnings} messages={log.Count(LogLevel.Message)} heap_at_{HeapMark}_kib={heapAtMark / 1024} heap_at_{battles}_kib={heapAtEnd / 1024} heap_growth={growth:P1} nodes={Span(low, high, c => c.Nodes)} detached={Span(low, high, c => c.Detached)} tasks={Span(low, high, c => c.Tasks)} tweens={Span(low, high, c => c.Tweens)} coroutines={Span(low, high, c => c.Coroutines)} results={tally}"));
+        foreach (var line in stuck) Console.WriteLine(line);
         foreach (var g in world.DetachedComponents().GroupBy(c => NodePath(c.Node) + " " + c.GetType().Name).OrderByDescending(g => g.Count()).Take(10))
             Console.WriteLine($"detached x{g.Count()}: {g.Key}");
         foreach (var (text, times) in log.Texts.Take(10)) Console.WriteLine($"x{times} {text}");

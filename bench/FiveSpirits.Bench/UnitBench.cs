@@ -28,10 +28,11 @@ public static class UnitBench
         return 0;
     }
 
-    private static (World World, ManualClock Clock, GameController Controller) Boot(int stage, int seed, bool autoplay)
+    /// <summary>A headless battle of a stage entered as --stage enters it, optionally with every element at one level.</summary>
+    internal static (World World, ManualClock Clock, GameController Controller) Boot(int stage, int seed, bool autoplay, int? levels = null)
     {
         GameRandom.Seed(seed);
-        LaunchOptions.Current = new LaunchOptions { Stage = stage, Seed = seed, Autoplay = autoplay, Headless = true };
+        LaunchOptions.Current = new LaunchOptions { Stage = stage, Seed = seed, Autoplay = autoplay, Headless = true, Levels = levels };
         var clock = new ManualClock();
         var world = new World(clock);
         world.SetService(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")));

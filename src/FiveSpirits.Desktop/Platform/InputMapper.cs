@@ -17,16 +17,28 @@ internal sealed class InputMapper : IDisposable
     // a frame (or a synthetic key press) still reaches the game for one frame.
     private readonly HashSet<XKeys> _tapped = [];
     private readonly object _tappedGate = new();
+    private bool _fullScreenTapped;
     private PressLatch? _latch;
 
     /// <summary>Starts watching for presses shorter than a frame; call once the window exists.</summary>
     public void WatchQuickPresses() => _latch ??= new PressLatch();
 
     /// <summary>Starts catching key taps shorter than a frame from the window's key events.</summary>
-    public void WatchKeyTaps(Microsoft.Xna.Framework.GameWindow window) => window.KeyDown += (_, e) =>
+    public void WatchKeyTaps(Microsoft.Xna.Framework.GameWindow window) => window.KeyDown += (_, e) => OnKeyDown(e.Key, Keyboard.GetState());
+
+    /// <summary>
+    /// A key event, with the keyboard as it is at that event: the chord Alt+Enter is told here,
+    /// since by the next frame Alt may be up again.
+    /// </summary>
+    internal void OnKeyDown(XKeys key, KeyboardState keyboard)
     {
-        lock (_tappedGate) _tapped.Add(e.Key);
-    };
+        var alt = keyboard.IsKeyDown(XKeys.LeftAlt) || keyboard.IsKeyDown(XKeys.RightAlt);
+        lock (_tappedGate)
+        {
+            if (key == XKeys.F11 || (key == XKeys.Enter && alt)) _fullScreenTapped = true;
+            if (!(key == XKeys.Enter && alt)) _tapped.Add(key); // Alt+Enter belongs to the window, not the game
+        }
+    }
 
     /// <summary>Which host key feeds which Engine key.</summary>
     public static IReadOnlyList<(XKeys Host, Key Engine)> KeyMap => KeyTable;
@@ -38,19 +50,27 @@ internal sealed class InputMapper : IDisposable
     {
         var (x, y, held) = ReadPointer(windowActive);
         input.SetPointer(letterbox.WindowToVirtual(x, y), held);
-        var keyboard = Keyboard.GetState();
+        ApplyKeys(input, Keyboard.GetState(), windowActive);
+    }
+
+    /// <summary>The keys of this frame: those held now and those tapped since the last frame.</summary>
+    internal void ApplyKeys(InputState input, KeyboardState keyboard, bool windowActive)
+    {
         HashSet<XKeys> tapped;
+        bool fullScreenTapped;
         lock (_tappedGate)
         {
             tapped = [.. _tapped];
             _tapped.Clear();
+            fullScreenTapped = _fullScreenTapped;
+            _fullScreenTapped = false;
         }
         bool Down(XKeys key) => windowActive && (keyboard.IsKeyDown(key) || tapped.Contains(key));
-        var alt = Down(XKeys.LeftAlt) || Down(XKeys.RightAlt);
-        var toggle = Down(XKeys.F11) || (alt && Down(XKeys.Enter));
-        FullScreenToggled = toggle && !_toggleHeld;
-        // A tap that came and went is over by the next frame.
-        _toggleHeld = keyboard.IsKeyDown(XKeys.F11) || (alt && keyboard.IsKeyDown(XKeys.Enter));
+        var alt = keyboard.IsKeyDown(XKeys.LeftAlt) || keyboard.IsKeyDown(XKeys.RightAlt);
+        var chordHeld = keyboard.IsKeyDown(XKeys.F11) || (alt && keyboard.IsKeyDown(XKeys.Enter));
+        // Held down, the keys repeat: one toggle per press.
+        FullScreenToggled = windowActive && (fullScreenTapped || chordHeld) && !_toggleHeld;
+        _toggleHeld = chordHeld;
         foreach (var (host, engine) in KeyTable)
         {
             // Alt+Enter belongs to the window: the game does not see that Enter.

@@ -13,8 +13,9 @@ public sealed partial class AutoPlayer
     private bool IsAiming => World.Time.Time < _aimUntil;
 
     /// <summary>
-    /// A full, unlocked, ready card is cast when it does more than a swap: with units on the board
-    /// (a directed skill aimed at the unit nearest the bottom), or the tide's extra turn at any time.
+    /// A full, unlocked, ready card is cast when it does more than the best swap: with units on the
+    /// board (a directed skill aimed at the unit nearest the bottom) unless a swap makes five and so
+    /// a turn more, and the tide, which brings its own extra turn, at any time.
     /// </summary>
     private bool PlanCast(EliminateManager board)
     {
@@ -28,9 +29,10 @@ public sealed partial class AutoPlayer
             else _taps.Enqueue(() => TapUnit(target));
             return target is not null;
         }
+        var swapGivesATurn = MoveChooser.Best(board) is { Size: >= 5 };
         foreach (var card in root.elementManager.MainGameCardSlotList)
         {
-            if (!IsReady(card) || !WorthCasting(card.SkillInfo!, target is not null)) continue;
+            if (!IsReady(card) || !WorthCasting(card.SkillInfo!, target is not null, swapGivesATurn)) continue;
             _taps.Enqueue(() => TapCard(card));
             if (card.SkillInfo!.IsDirectivity) _taps.Enqueue(() => TapUnit(target!));
             return true;
@@ -41,8 +43,8 @@ public sealed partial class AutoPlayer
     private static bool IsReady(CardSlot card) =>
         card is { IsSkillLocked: false, SkillInfo: { } s, Node.ActiveInHierarchy: true } && s.CurrentMP >= s.CostMP && s.Timer <= 0;
 
-    private static bool WorthCasting(SkillInfo skill, bool unitsOnBoard) =>
-        unitsOnBoard || skill.skillType == ElementSkillType.UpsetBoardElement;
+    private static bool WorthCasting(SkillInfo skill, bool unitsOnBoard, bool swapGivesATurn) =>
+        skill.skillType == ElementSkillType.UpsetBoardElement || (unitsOnBoard && !swapGivesATurn);
 
     /// <summary>The unit nearest the player's side (lowest row, then leftmost) that stands on a piece, if any.</summary>
     private static Unit? LowestUnit(EliminateManager board)

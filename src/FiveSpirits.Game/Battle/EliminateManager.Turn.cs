@@ -1,3 +1,5 @@
+using FiveSpirits.Engine;
+
 namespace FiveSpirits.Game;
 
 public sealed partial class EliminateManager
@@ -40,8 +42,25 @@ public sealed partial class EliminateManager
         // A win or a loss here ends the battle: the player gets no further turn.
         if (IsBattleOver) return;
         CalcUnitIsOverElement();
+        if (Waves is not null && !AnySwapCanMatch())
+        {
+            // Obstacles can leave a board on which no two pieces make a match: the turn passes to the
+            // units instead of the battle standing still for ever.
+            Log.Message("no swap on the board can make a match: the turn passes to the units");
+            Stats.PassedTurns++;
+            GameController.turnStage = TurnStageType.ElementEliminate_Fall_Fill_End;
+            StartUnitTurnWhenShown();
+            return;
+        }
         GameController.turnStage = TurnStageType.PlayerCanHandle;
         PlayerTurnStarted?.Invoke();
+    }
+
+    /// <summary>A neighbour move exists, or else any two pieces the player may swap would match.</summary>
+    private bool AnySwapCanMatch()
+    {
+        CalcAfterMoveEliminateSystem.GetAfterMoveEliminateCount();
+        return CalcAfterMoveEliminateSystem.AfterMoveCanEliminateList.Count > 0 || MoveChooser.Best(this) is not null;
     }
 
     public void EndEliminateHandleWithMove()
@@ -92,6 +111,12 @@ public sealed partial class EliminateManager
             GameController.IsExtreTurn = false;
             return;
         }
+        StartUnitTurnWhenShown();
+    }
+
+    /// <summary>The units' turn starts once every unit has shown the damage it took.</summary>
+    private void StartUnitTurnWhenShown()
+    {
         var root = GameManager.Instance!;
         root.MainAction = UnitTurnStart;
         root.StartMainLineDelayQuest(() => unitManager?.CheckAllUnitNoDamageRecord() ?? true, root.MainAction);

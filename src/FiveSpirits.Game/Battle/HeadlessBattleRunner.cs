@@ -25,9 +25,13 @@ public sealed class HeadlessBattleRunner
 
     public ManualClock Clock => _clock;
 
-    /// <summary>Boots the game in <paramref name="world"/> (its clock must be <paramref name="clock"/>) and waits for the start scene.</summary>
-    public static HeadlessBattleRunner Boot(World world, ManualClock clock)
+    /// <summary>A world of its own on a manual clock, pictures and sounds from <paramref name="resourcesFolder"/>; the game booted to its start scene.</summary>
+    public static HeadlessBattleRunner Boot(string resourcesFolder)
     {
+        var clock = new ManualClock();
+        var world = new World(clock);
+        world.SetService(new ResourceStore(resourcesFolder));
+        world.GetSystem<EventSystem>();
         LaunchOptions.Current = new LaunchOptions { Autoplay = true, Headless = true };
         GameBoot.Start(world);
         var runner = new HeadlessBattleRunner(world, clock);
@@ -52,15 +56,17 @@ public sealed class HeadlessBattleRunner
         prepare?.Invoke(Root);
         var before = EliminateManager.Current;
         var start = _clock.Now;
-        if (!DirectBattle.EnterStage(_world, stage)) return new BattleOutcome(stage, seed, "stuck", 0, 0, 0, 0);
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        if (!DirectBattle.EnterStage(_world, stage)) return new BattleOutcome(stage, seed, "stuck", 0, 0, "");
         StepUntil(() => EliminateManager.Current is { } b && b != before);
-        if (EliminateManager.Current is not { } board || board == before) return new BattleOutcome(stage, seed, "stuck", 0, 0, 0, _clock.Now - start);
+        if (EliminateManager.Current is not { } board || board == before) return new BattleOutcome(stage, seed, "stuck", 0, _clock.Now - start, "");
         // Counted from what the turn counter reads as the battle opens, whether or not the battle's entry resets it.
         var turnsBefore = HeadlessAutoplay.Played(board);
         HeadlessAutoplay.RunTurns(_world, _clock, turnsBefore + maxTurns);
         var result = board.GameController.GetComponent<AutoPlayer>() is { GaveUp: true } ? "stuck" : HeadlessReport.Result(board);
-        var outcome = new BattleOutcome(stage, seed, result, Math.Min(HeadlessAutoplay.Played(board) - turnsBefore, maxTurns),
-            board.Stats.Moves, board.Stats.Reshuffles, _clock.Now - start);
+        var turns = Math.Min(HeadlessAutoplay.Played(board) - turnsBefore, maxTurns);
+        var outcome = new BattleOutcome(stage, seed, result, turns, _clock.Now - start,
+            HeadlessReport.Line(stage, seed, turns, board, wall.ElapsedMilliseconds));
         Leave();
         return outcome;
     }

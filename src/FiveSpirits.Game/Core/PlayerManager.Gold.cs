@@ -12,7 +12,8 @@ public partial class PlayerManager
     /// <summary>Adds <paramref name="value"/> (negative spends; callers check the price) and redraws the menu's gold.</summary>
     public void GetGold(int value)
     {
-        Gold += value;
+        // A purse near the top of the number range (an edited save) stays full instead of wrapping to a debt.
+        Gold = (int)Math.Clamp((long)Gold + value, int.MinValue, int.MaxValue);
         UpdateMainMenuPanel();
     }
 

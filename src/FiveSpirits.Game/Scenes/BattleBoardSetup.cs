@@ -53,6 +53,7 @@ public static class BattleBoardSetup
         PlayerPowers.JoinBoard(root, controller.eliminateManager);
         controller.Node.AddComponent<BattleSpeedKey>();
         controller.Node.AddComponent<IdleHint>();
+        controller.Node.AddComponent<BoardKeyboard>();
         if (LaunchOptions.Current.Autoplay) controller.Node.AddComponent<AutoPlayer>();
         controller.StartAnimation();
         return controller;

@@ -12,8 +12,9 @@ public static class DirectBattle
     public static void StartGame(World world)
     {
         if (LaunchOptions.Current.Stage is { } stage) Arm(world, stage);
-        // Without a stage the bot plays the whole game, from the start screen on.
-        else if (LaunchOptions.Current.Autoplay) FlowAutoPlayer.Start(world);
+        // Without a stage the bot plays the whole game from the start screen on; with one it stays
+        // in that battle and only reads and closes what covers the board (the first help, the guides).
+        if (LaunchOptions.Current.Autoplay) FlowAutoPlayer.Start(world).LeavesBattles = LaunchOptions.Current.Stage is null;
         GameBoot.Start(world);
     }
 

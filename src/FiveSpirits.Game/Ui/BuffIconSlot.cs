@@ -26,6 +26,18 @@ public sealed class BuffIconSlot : Slot
     public override void OnPointerEnter(PointerEventData eventData)
     {
         base.OnPointerEnter(eventData);
+        ShowTooltip();
+    }
+
+    // A touch has no hover: the press shows the tooltip too (a second follower is not started).
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        ShowTooltip();
+    }
+
+    private void ShowTooltip()
+    {
         if (Status is { } status && Tooltip(status) is { Length: > 0 } text) GameManager.Instance?.uiManger.TipPanel?.ShowFollowMouse(text);
     }
 

@@ -85,17 +85,20 @@ public sealed partial class Unit
         }
         HUD.Show(Node, ConstString.PrefabTex_DamageUIPath, entry.ToString(System.Globalization.CultureInfo.InvariantCulture));
         CurrentHP = Math.Max(0, CurrentHP - entry);
-        StartCoroutine(ShowBodyRed());
+        ShowBodyRed();
         Battle?.Hooks.PlaySoundByDic(ConstString.SEUnitTakeDamage);
         UpdateInfo();
     }
 
-    public IEnumerator ShowBodyRed()
+    /// <summary>Red for half a second. A plain delayed call: nothing waits on it, and a move (which stops the unit's tweens) must not leave it red.</summary>
+    public void ShowBodyRed()
     {
-        if (Renderer is null) yield break;
-        Renderer.Tint = Color.Red;
-        yield return new WaitForSeconds(RedTime);
-        Renderer.Tint = Color.White;
+        if (Renderer is not { } renderer) return;
+        renderer.Tint = Color.Red;
+        Tweens.DelayedCall(RedTime, () =>
+        {
+            if (!renderer.IsDestroyed) renderer.Tint = Color.White;
+        });
     }
 
     private void Die()

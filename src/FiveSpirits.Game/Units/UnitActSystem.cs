@@ -79,8 +79,8 @@ public sealed partial class UnitActSystem
             .Append(node.DORotate(0f, 0.2f))
             .Append(node.DOScale(2f, 0.5f))
             .Append(node.DOScale(1f, 1f))
+            .InsertCallback(1.3f, PlayHitSound)
             .SetTarget(node);
-        Unit.Invoke(PlayHitSound, 1.3f);
     }
 
     private void PlayHitSound() => Board?.Hooks.PlaySoundByDic(ConstString.SEUnitHit);

@@ -25,4 +25,24 @@ public sealed class InputMapperTests
     [InlineData(XKeys.Z, Key.Z)]
     public void HostKeysMapToTheirEngineKeys(XKeys host, Key engine) =>
         Assert.Contains((host, engine), InputMapper.KeyMap);
+
+    [Theory]
+    [InlineData(XKeys.F11, false, true, false)]
+    [InlineData(XKeys.Enter, true, true, false)]
+    [InlineData(XKeys.Enter, false, false, true)]
+    public void A_tap_of_F11_or_Alt_Enter_toggles_full_screen_once_and_that_Enter_is_not_the_games(XKeys key, bool altHeld, bool toggles, bool gameSeesEnter)
+    {
+        using var mapper = new InputMapper();
+        var input = new InputState();
+        var keyboard = altHeld ? new Microsoft.Xna.Framework.Input.KeyboardState(XKeys.LeftAlt, key) : new Microsoft.Xna.Framework.Input.KeyboardState(key);
+        var released = new Microsoft.Xna.Framework.Input.KeyboardState();
+
+        mapper.OnKeyDown(key, keyboard); // the whole chord came and went between two frames
+        mapper.ApplyKeys(input, released, windowActive: true);
+        Assert.Equal(toggles, mapper.FullScreenToggled);
+        Assert.Equal(gameSeesEnter, input.GetKeyDown(Key.Enter));
+
+        mapper.ApplyKeys(input, released, windowActive: true);
+        Assert.False(mapper.FullScreenToggled);
+    }
 }

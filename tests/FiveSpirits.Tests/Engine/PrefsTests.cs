@@ -32,6 +32,11 @@ public class PrefsTests
     [InlineData("[1,2]")]
     [InlineData("{\"FirstTimePlay\":1.5}")]
     [InlineData("null")]
+    [InlineData("")]
+    [InlineData("\0\0\u0001\u00ff garbage")]
+    [InlineData("{\"FirstTimePlay\":99999999999}")]
+    [InlineData("{\"FirstTimePlay\":\"1\"}")]
+    [InlineData("{\"FirstTimePlay\":1,\"FirstTimePlay\":{}}")]
     public void A_corrupt_file_is_moved_aside_with_one_warning_and_prefs_start_empty(string content)
     {
         using var files = new MediaFixtures();
@@ -66,5 +71,38 @@ public class PrefsTests
         {
             Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, previous);
         }
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_belongs_gives_empty_prefs_and_a_warning_per_failed_save_never_a_crash()
+    {
+        using var files = new MediaFixtures();
+        var path = files.File("prefs.json");
+        Directory.CreateDirectory(path);
+        using var log = new LogCapture();
+
+        var prefs = new Prefs(path);
+        Assert.Equal(5, prefs.GetInt("FirstTimePlay", 5));
+        prefs.SetInt("FirstTimePlay", 1);
+
+        Assert.Equal(1, prefs.GetInt("FirstTimePlay"));
+        Assert.Contains(path, Assert.Single(log.At(LogLevel.Warning)));
+        Assert.True(Directory.Exists(path));
+    }
+
+    [Fact]
+    public void A_file_where_the_config_folder_belongs_keeps_the_values_in_memory()
+    {
+        using var files = new MediaFixtures();
+        files.WriteText("config", "not a folder");
+        var path = files.File("config/prefs.json");
+        using var log = new LogCapture();
+
+        var prefs = new Prefs(path);
+        prefs.SetInt("FirstTimePlay", 1);
+
+        Assert.Equal(1, prefs.GetInt("FirstTimePlay"));
+        Assert.Contains(path, Assert.Single(log.At(LogLevel.Warning)));
+        Assert.Equal("not a folder", File.ReadAllText(files.File("config")));
     }
 }

@@ -24,7 +24,10 @@ public sealed class BoardFixture : IDisposable
         World = new World(Clock);
         World.SetService(new ResourceStore(RepoPath("assets/Resources")));
         // Settings the game remembers go to a folder of this test, never the user's own.
-        World.SetService(new Prefs(Path.Combine(_prefsFolder, Prefs.FileName)));
+        var prefs = new Prefs(Path.Combine(_prefsFolder, Prefs.FileName));
+        // A player who has played before: the first battle's help would cover the board.
+        prefs.SetInt(ConstString.FirstTimePlay, 1);
+        World.SetService(prefs);
         World.GetSystem<EventSystem>();
     }
 

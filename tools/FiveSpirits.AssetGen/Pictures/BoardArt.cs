@@ -22,6 +22,7 @@ internal static class BoardArt
         sink.Picture("Sprites/Game/Element/Bubble", OverlayArt.Bubble(), Group, Board.CellPpu);
         sink.Picture("Sprites/Game/Element/Mask", OverlayArt.Mask(), Group, Board.CellPpu);
         sink.Picture("Sprites/Game/Element/MoveTip", OverlayArt.MoveTip(), Group, Board.CellPpu);
+        sink.Picture("Sprites/Game/Element/Cursor", OverlayArt.Cursor(), Group, Board.CellPpu);
         sink.Picture("Sprites/Game/Board/BoardBG", BoardBackArt.Back(), Group, Board.CellPpu);
         for (var n = 1; n <= 3; n++)
             sink.Picture("Sprites/Game/Board/BGMask" + n, BoardBackArt.Mask(n * 2), Group, Board.CellPpu);

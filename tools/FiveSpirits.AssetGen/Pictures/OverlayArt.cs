@@ -71,6 +71,28 @@ internal static class OverlayArt
         c.DrawPath(square, rim);
     });
 
+    /// <summary>
+    /// The keyboard cursor: heavy corner brackets, white inside a dark rim, so it reads on every
+    /// piece colour and in greyscale.
+    /// </summary>
+    public static SKBitmap Cursor() => Art.Draw(Board.Cell, Board.Cell, c =>
+    {
+        using var corners = new SKPath();
+        foreach (var (x, y, dx, dy) in new[] { (6f, 6f, 1f, 1f), (144f, 6f, -1f, 1f), (6f, 144f, 1f, -1f), (144f, 144f, -1f, -1f) })
+        {
+            corners.MoveTo(x, y + dy * 40);
+            corners.LineTo(x, y + dy * 12);
+            corners.QuadTo(x, y, x + dx * 12, y);
+            corners.LineTo(x + dx * 40, y);
+        }
+        using var rim = Art.Stroke(Palette.WithAlpha(SKColors.Black, 0.85f), 13f);
+        rim.StrokeCap = SKStrokeCap.Round;
+        c.DrawPath(corners, rim);
+        using var line = Art.Stroke(SKColors.White, 7f);
+        line.StrokeCap = SKStrokeCap.Round;
+        c.DrawPath(corners, line);
+    });
+
     public static SKBitmap MoveTip() => Art.Draw(Board.Cell, Board.Cell, c =>
     {
         using var ring = Art.Circle(75, 75, 62);

@@ -31,6 +31,7 @@ public sealed partial class ContentChecker
         checker.CheckStages();
         checker.CheckMaps();
         checker.CheckRewards();
+        checker.CheckRanges();
         return checker._problems;
     }
 

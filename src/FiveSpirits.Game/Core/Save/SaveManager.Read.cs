@@ -44,7 +44,7 @@ public partial class SaveManager
         if (error is null) return save;
         broken = true;
         var aside = SaveFiles.MoveAside(path);
-        Log.Error("存档损坏：" + path + "：" + error + (aside is null ? "；无法移走，保留原处" : "；已移至 " + aside));
+        Log.Warning("存档损坏：" + path + "：" + error + (aside is null ? "；无法移走，保留原处" : "；已移至 " + aside));
         return null;
     }
 
@@ -74,7 +74,7 @@ public partial class SaveManager
         error ??= save is null ? null : UnknownElement(save);
         if (save is null || error is not null)
         {
-            Log.Error("旧存档损坏：" + LegacySavePath + "：" + error);
+            Log.Warning("旧存档损坏：" + LegacySavePath + "：" + error);
             PlayerTips.Show(RestoredInitialTip);
             return null;
         }

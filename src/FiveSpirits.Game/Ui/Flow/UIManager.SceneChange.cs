@@ -10,8 +10,6 @@ namespace FiveSpirits.Game;
 /// </summary>
 public partial class UIManager
 {
-    public const float PanelSwapDelay = 0.1f;
-
     /// <summary>True from the press that starts a change until its new screen exists.</summary>
     public bool IsChangingScene { get; private set; }
 
@@ -37,25 +35,22 @@ public partial class UIManager
     {
         var root = GameManager.Instance;
         if (root is null || !TryBeginSceneChange()) return false;
-        var load = SceneManager.Of(root.World).LoadSceneAsync(sceneIndex);
-        if (load is null)
+        if (SceneManager.Of(root.World).GetSceneName(sceneIndex) is null)
         {
             EndSceneChange();
+            Log.Error("Scene with build index " + sceneIndex + " couldn't be loaded");
             return false;
         }
-        root.StartCoroutine(SwapWhenLoaded(load, fromPanel, toPanel, beforeSwap));
+        root.StartCoroutine(Guarded(PanelSceneChange.LoadSceneThenSwap(sceneIndex, fromPanel, toPanel, beforeSwap)));
         return true;
     }
 
-    private IEnumerator SwapWhenLoaded(AsyncOperation load, string fromPanel, string toPanel, Action? beforeSwap)
+    // The claim ends with the change, whether it finished or its routine was stopped.
+    private IEnumerator Guarded(IEnumerator change)
     {
         try
         {
-            while (!load.IsDone) yield return new WaitForEndOfFrame();
-            yield return new WaitForSeconds(PanelSwapDelay);
-            beforeSwap?.Invoke();
-            DestroyPanel(fromPanel);
-            CreateUIPanel(toPanel);
+            while (change.MoveNext()) yield return change.Current;
         }
         finally
         {

@@ -26,18 +26,49 @@ public sealed partial class GOGuidePanel
         return true;
     }
 
+    /// <summary>The two pieces a swap guide asks the player to exchange, while it shows.</summary>
+    public (Element A, Element B)? GuidedSwap { get; private set; }
+
+    /// <summary>The unit or card a press guide asks the player to press, while it shows.</summary>
+    public Node? GuidedPress { get; private set; }
+
     private static List<(Vector2 Min, Vector2 Max)>? DefaultTargets(int number)
     {
+        var guide = GameManager.Instance?.uiManger.GOGuidePanel;
+        if (guide is not null) (guide.GuidedSwap, guide.GuidedPress) = (null, null);
         if (number is 1 or 3 or 4 or 6)
         {
             if (EliminateManager.Current is not { } board || MoveChooser.Best(board) is not { } move) return null;
+            if (guide is not null) guide.GuidedSwap = (move.A, move.B);
             return [PieceRect(move.A.Node.Position), PieceRect(move.B.Node.Position)];
         }
-        return BattleTargets(number);
+        return number switch
+        {
+            5 => UnitTarget(),
+            7 => CardTarget(),
+            _ => null,
+        };
     }
 
-    /// <summary>The unit (guide 05) and the usable card (guide 07): supplied by those sides of the battle.</summary>
-    public static Func<int, List<(Vector2 Min, Vector2 Max)>?> BattleTargets { get; set; } = _ => null;
+    // Guide 05: the first unit on the board, over its whole footprint.
+    private static List<(Vector2 Min, Vector2 Max)>? UnitTarget()
+    {
+        var unit = GameManager.Instance?.unitManager.UnitList.Find(u => !u.IsDestroyed && u.CurrentHP > 0);
+        if (unit is null) return null;
+        var info = unit.UnitInfo;
+        if (GameManager.Instance?.uiManger.GOGuidePanel is { } guide) guide.GuidedPress = unit.Node;
+        return [WorldRect(unit.Node.Position, HalfCell * Math.Max(1, info.SizeX), HalfCell * Math.Max(1, info.SizeY))];
+    }
+
+    // Guide 07: a card whose skill is full and unlocked.
+    private static List<(Vector2 Min, Vector2 Max)>? CardTarget()
+    {
+        var card = GameManager.Instance?.elementManager.MainGameCardSlotList.Find(c =>
+            !c.IsDestroyed && !c.IsSkillLocked && c.SkillInfo is { } skill && skill.CurrentMP >= skill.CostMP);
+        if (card is null) return null;
+        if (GameManager.Instance?.uiManger.GOGuidePanel is { } guide) guide.GuidedPress = card.Node;
+        return [ScreenRect(card.Node)];
+    }
 
     public static (Vector2 Min, Vector2 Max) WorldRect(Vector3 centre, float halfWidth, float halfHeight)
     {

@@ -33,11 +33,11 @@ public abstract class BattleResultPanel : BasePanel
         PlayEntrance();
     }
 
+    /// <summary>Back to the menu through the one guarded scene change, so the battle's settings cannot start a second.</summary>
     public void BackToMainMenu()
     {
-        if (_leaving) return;
-        _leaving = true;
-        StartCoroutine(LoadSceneByName(MainMenuScene.Index));
+        if (_leaving || GameManager.Instance is not { } root) return;
+        _leaving = root.uiManger.ChangeScene(MainMenuScene.Index, ConstString.MainGamePanelName, ConstString.MainMenuPanelName, OnLeaving);
     }
 
     public IEnumerator LoadSceneByName(int id) =>

@@ -16,6 +16,7 @@ public sealed partial class MainGamePanel
     public Image? Img_TurnCountTenNum;
     public Image? Img_TurnCountDigitsNum;
     public Node? Tex_ExtraTurn;
+    public Text? Text_GoldBtn;
 
     private int? _shownHp;
     private int? _shownTurn;
@@ -40,6 +41,9 @@ public sealed partial class MainGamePanel
         Img_HP = UITool.FindChild<Image>(Node, "Img_HP");
         Tex_ExtraTurn = Node.Find("Tex_ExtraTurn");
         Tex_ExtraTurn?.SetActive(false);
+        Text_GoldBtn = Node.Find("Text_GoldBtn")?.GetComponent<Text>();
+        if (Node.Find("Tex_StageName")?.GetComponent<Text>() is { } stageName && GameManager.Instance?.stageManager.CurrentStageInfo is { } stage)
+            stageName.Content = "第" + stage.ID + "关  " + stage.Name;
     }
 
     /// <summary>The number of waves of the stage being played.</summary>
@@ -80,6 +84,7 @@ public sealed partial class MainGamePanel
         if (Img_WaveCount is not null) Img_WaveCount.FillAmount = WaveFill(CurrentWaveIndex, WaveCount);
         if (Tex_HP is not null) Tex_HP.Content = player.HP + "/" + player.MaxHp;
         if (Img_HP is not null) Img_HP.FillAmount = HPFill(player.HP, player.MaxHp);
+        if (Text_GoldBtn is not null) Text_GoldBtn.Content = player.Gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Waves reached over all waves (none before the first); a stage without waves shows a full bar.</summary>

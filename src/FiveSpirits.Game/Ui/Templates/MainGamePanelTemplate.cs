@@ -25,7 +25,8 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         // The aiming overlay lies under the cards, so they stay bright while a skill is aimed.
         SkillScreenLayout.BuildMask(root);
         BuildBottom(root);
-        UiKit.Box(root, "PlayerBuffHolder", new Vector2(-250, 548), new Vector2(360, 64));
+        UiKit.Box(root, "PlayerBuffHolder", new Vector2(-120, 548), new Vector2(240, 64));
+        BuildGoldAndStage(root);
         var extra = UiKit.Box(root, "Tex_ExtraTurn", new Vector2(0, 300), new Vector2(460, 104));
         UiKit.Picture(extra, "RibbonGold");
         UiKit.Label(extra, "Text", "额外回合！", 46, new Vector2(0, 12), new Vector2(380, 70), UiKit.Cream);
@@ -33,6 +34,8 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         SkillScreenLayout.BuildIntroduce(root);
         BuildStageProgress(root);
         BuildUnitStatus(root);
+        SettingPanelTemplate.Build(root, SettingPanelTemplate.Kind.Dialog);
+        HelpPanelTemplate.Build(root);
         BuildResult<GameWinPanel>(root, "GameWinPanel", won: true);
         BuildResult<GameOverPanel>(root, "GameOverPanel", won: false);
     }
@@ -76,6 +79,18 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
 
         UiKit.IconButton(root, "Btn_Setting", "Settings", new Vector2(395, 548), 84);
         UiKit.IconButton(root, "Btn_Help2", "Help", new Vector2(300, 548), 84);
+    }
+
+    // The player's gold under the bar (the development switch's gold button) and the stage's name above the board.
+    private static void BuildGoldAndStage(Node root)
+    {
+        UiKit.Picture(root, "Img_Gold", "Icon/Coin", new Vector2(-398, 548), new Vector2(56, 56));
+        var gold = UiKit.Label(root, "Text_GoldBtn", "0", 36, new Vector2(-290, 548), new Vector2(160, 56), UiKit.GoldText);
+        gold.Alignment = TextAnchor.MiddleLeft;
+        gold.RaycastTarget = true;
+        gold.Node.AddComponent<Button>().Transition = SelectableTransition.None;
+        var stage = UiKit.Label(root, "Tex_StageName", "", 44, new Vector2(0, 440), new Vector2(700, 64), UiKit.Cream);
+        stage.Wrap = false;
     }
 
     private static void BuildBottom(Node root)

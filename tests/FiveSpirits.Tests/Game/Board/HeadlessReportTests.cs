@@ -42,6 +42,26 @@ public sealed class HeadlessReportTests : IDisposable
         Assert.Equal(WithoutTime(line), WithoutTime(RunStdout(args).Trim()));
     }
 
+    [Fact]
+    public void Without_a_turn_limit_the_first_stage_is_played_to_its_end_and_the_enemy_side_is_reported()
+    {
+        var run = DesktopProcess.Run(_data.FullName, "--headless", "--stage", "1", "--autoplay", "--seed", "3");
+        Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + "\n" + run.Stderr);
+        Assert.DoesNotMatch(@"\[(warning|error)\]", run.Stderr);
+        using var json = JsonDocument.Parse(run.Stdout.Trim());
+        var r = json.RootElement;
+        Assert.Equal("won", r.GetProperty("result").GetString());
+        var hp = r.GetProperty("playerHp");
+        Assert.True(hp.GetProperty("start").GetInt32() > 0);
+        var waves = r.GetProperty("waves");
+        Assert.Equal(waves.GetProperty("total").GetInt32(), waves.GetProperty("reached").GetInt32());
+        var units = r.GetProperty("units");
+        Assert.True(units.GetProperty("spawned").GetInt32() > 0);
+        Assert.Equal(units.GetProperty("spawned").GetInt32(), units.GetProperty("killed").GetInt32());
+        Assert.True(r.GetProperty("damage").GetProperty("dealt").GetInt64() > 0);
+        Assert.Equal(hp.GetProperty("start").GetInt32() - r.GetProperty("damage").GetProperty("taken").GetInt32(), hp.GetProperty("end").GetInt32());
+    }
+
     [SkippableFact]
     public void At_the_highest_level_the_cards_are_cast_and_every_blessing_is_counted()
     {

@@ -27,6 +27,13 @@ public sealed class EditedTables : IDisposable
         return this;
     }
 
+    /// <summary>Replaces one table's whole text (cut short, emptied, not JSON at all); the change sees the shipped text.</summary>
+    public EditedTables Replace(string file, Func<string, string> change)
+    {
+        _folder.With(file, change(File.ReadAllText(Path.Combine(_folder.Root, "Json", file))));
+        return this;
+    }
+
     /// <summary>Every table read from the copy, in start-up order.</summary>
     public GameContent Read() => GameContent.Read();
 

@@ -32,7 +32,7 @@ public class BrokenSaveTests
         Assert.Equal([SaveManager.RestoredBackupTip], tips);
         Assert.Equal(text, File.ReadAllText(SaveManager.SavePath + ".broken"));
         Assert.False(File.Exists(SaveManager.SavePath));
-        Assert.Contains(game.Log.At(LogLevel.Error), l => l.StartsWith("存档损坏", StringComparison.Ordinal));
+        Assert.Contains(game.Log.At(LogLevel.Warning), l => l.StartsWith("存档损坏", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -140,6 +140,21 @@ public class BlessingTests
         Assert.Equal(1, f.Board.Stats.Reshuffles);
     }
 
+    [Fact]
+    public void An_hp_bonus_is_taken_back_when_the_battle_is_left_and_that_cannot_lose_it()
+    {
+        using var f = new BoardFixture(1, BoardFixture.Calm);
+        f.EnterPowers(level: 1);
+        var player = f.Root.playerManager;
+        (player.MaxHp, player.HP) = (50, 35);
+        Bless(f, new RewardEffectInfo { otherSkillType = OtherSkillType.HPChange, Value = 10 });
+        Assert.Equal(45, player.HP);
+        player.HP = 4;
+        PlayerPowers.Exit(f.Root);
+        Assert.Equal(-6, player.HP);
+        Assert.False(f.Board.IsBattleOver);
+    }
+
     private static void AssertFullBoard(BoardFixture f)
     {
         var cells = f.Board.ElementList.Select(e => e.Pos).ToList();

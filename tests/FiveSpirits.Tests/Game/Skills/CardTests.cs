@@ -95,4 +95,17 @@ public class CardTests
         f.Advance(0.75);
         Assert.Equal(3, f.Card(2).SkillInfo!.CurrentMP);
     }
+
+    [Fact]
+    public void Run_levels_last_the_battle_and_the_elements_get_their_own_levels_back()
+    {
+        using var f = new BoardFixture(1, Board);
+        var fire = f.Root.elementManager.GetElementInfoByID(221)!;
+        var (level, attack) = (fire.CurrentLevel, fire.AttackPoint);
+        f.EnterPowers(level: 30);
+        Assert.Equal(30, fire.CurrentLevel);
+        Assert.False(f.Card(1).IsSkillLocked);
+        PlayerPowers.Exit(f.Root);
+        Assert.Equal((level, attack), (fire.CurrentLevel, fire.AttackPoint));
+    }
 }

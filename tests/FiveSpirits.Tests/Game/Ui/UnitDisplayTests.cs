@@ -104,6 +104,13 @@ public class UnitDisplayTests
         Assert.Equal("击晕：\n行动不能", tip.contentText!.Content);
         f.PointerAt(ScreenPoint(panel.UnitStatus!) + new Vector2(0, 150), false);
         Assert.False(tip.Node.ActiveSelf);
+        tip.HidePanel();
+        f.World.Input.SetPointer(ScreenPoint(icon), true); // a touch: enter and press arrive together
+        f.Step();
+        Assert.True(tip.Node.ActiveSelf);
+        f.PointerAt(ScreenPoint(icon), false);
+        Assert.True(panel.Node.ActiveSelf);
+        f.PointerAt(ScreenPoint(panel.UnitStatus!) + new Vector2(0, 150), false);
 
         f.PointerAt(ScreenPoint(panel.UnitStatus!), true); // inside the box: stays
         f.PointerAt(ScreenPoint(panel.UnitStatus!), false);

@@ -69,6 +69,8 @@ public class UnitDamageTests
         f.Advance(1);
         Assert.Equal(16, unit.CurrentHP);
         Assert.False(unit.unitStatus.Has(UnitSkillType.Shield));
+        // The flash of the hit has faded.
+        Assert.Equal(Color.White, unit.Renderer!.Tint);
     }
 
     [Fact]

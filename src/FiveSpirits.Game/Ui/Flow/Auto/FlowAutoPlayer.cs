@@ -22,6 +22,9 @@ public sealed partial class FlowAutoPlayer : Component
     /// <summary>Battles left so far.</summary>
     public int Battles { get; private set; }
 
+    /// <summary>Whether a finished battle is left for the menu (false: the bot stays, as for a battle started with --stage).</summary>
+    public bool LeavesBattles { get; set; } = true;
+
     /// <summary>Stop after this many battles (the bot then only waits).</summary>
     public int? BattleLimit { get; set; }
 
@@ -59,9 +62,10 @@ public sealed partial class FlowAutoPlayer : Component
 
     public void Press(Node node)
     {
+        // Where the control is drawn: through its canvas, or through the camera for a world object (a unit).
         _pointer.Position = _pointer.PressPosition = node.GetComponent<RectTransform>() is { Canvas: { } canvas }
             ? canvas.CanvasToScreen(new System.Numerics.Vector2(node.Position.X, node.Position.Y))
-            : System.Numerics.Vector2.Zero;
+            : Camera.Main?.WorldToScreen(node.Position) ?? System.Numerics.Vector2.Zero;
         ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerDown);
         ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerUp);
         ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerClick);

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+
+namespace FiveSpirits.Bench;
+
+/// <summary>
+/// The player's powers (Stopwatch harness, Release build): player turns per second of headless
+/// autoplay with every element at level 30 (cards cast, blessings firing), and the CPU of one
+/// cross cast of range 2 on a full board with twelve units, up to the hand-back to the board.
+/// </summary>
+public static class PowersBench
+{
+    private static readonly int[] Stages = [5, 9, 14, 20];
+
+    public static int Run()
+    {
+        var turns = new[] { AutoplayTurns(), AutoplayTurns(), AutoplayTurns() }.Order().ElementAt(1);
+        var cast = new[] { CrossCastMicroseconds(), CrossCastMicroseconds(), CrossCastMicroseconds() }.Order().ElementAt(1);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT powers turns_per_s_level30={turns:0} cross_cast_12_units_us={cast:0.0}"));
+        return 0;
+    }
+
+    private static (World World, ManualClock Clock, GameController Controller) Boot(int stage, int seed, bool autoplay) =>
+        UnitBench.Boot(stage, seed, autoplay, levels: 30);
+
+    private static double AutoplayTurns()
+    {
+        var played = 0;
+        var watch = new Stopwatch();
+        foreach (var stage in Stages)
+        {
+            for (var seed = 1; seed <= 5; seed++)
+            {
+                var (world, clock, controller) = Boot(stage, seed, autoplay: true);
+                watch.Start();
+                HeadlessAutoplay.RunTurns(world, clock, int.MaxValue);
+                watch.Stop();
+                played += HeadlessAutoplay.Played(controller.eliminateManager);
+            }
+        }
+        return played / watch.Elapsed.TotalSeconds;
+    }
+
+    private static double CrossCastMicroseconds()
+    {
+        var (world, clock, controller) = Boot(9, 3, autoplay: false);
+        var board = controller.eliminateManager;
+        var root = GameManager.Instance!;
+        var units = root.unitManager;
+        while (controller.turnStage != TurnStageType.PlayerCanHandle) HeadlessAutoplay.StepOnce(world, clock);
+        const int rounds = 200;
+        var watch = new Stopwatch();
+        var skills = root.skillManager.UseSkillSystem!;
+        var fire = root.skillManager.GetSkillInfoByID(101)!;
+        for (var r = 0; r < rounds; r++)
+        {
+            foreach (var u in units.UnitList.ToArray()) u.DestroyUnit();
+            for (var i = 0; i < 12; i++)
+            {
+                var info = CopyClass.DeepCopyWithBinarySerialize(units.GetUnitInfoByID(21007)!);
+                info.HP = 10_000;
+                UnitCreateSystem.PlaceUnit(units.UnitCreateSystem!.CreateUnitWithInfo(info, 0)!, new Vector2(i % 8, 2 + i / 8 * 2));
+            }
+            board.CalcUnitIsOverElement();
+            board.IsOverWin = false;
+            controller.turnStage = TurnStageType.PlayerCanHandle;
+            skills.CurrentSelectSkillInfo = fire;
+            watch.Start();
+            skills.UseSkill(3, 2);
+            watch.Stop();
+            // Let the board refill before the next round.
+            while (controller.turnStage != TurnStageType.PlayerCanHandle && !board.IsBattleOver) HeadlessAutoplay.StepOnce(world, clock);
+        }
+        return watch.Elapsed.TotalMicroseconds / rounds;
+    }
+}

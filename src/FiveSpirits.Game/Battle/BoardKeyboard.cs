@@ -1,0 +1,127 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>
+/// Keyboard play on the battle root: the arrows (or WASD) move a cursor over the board, Space or
+/// Enter presses the piece under it (a first piece is picked, a second one swaps with it; while a
+/// skill is aimed, it is cast there), Esc cancels the aim or the pick, or opens the settings.
+/// Keys 1 to 5 press the cards. Every key goes through the same handlers as a tap.
+/// </summary>
+public sealed partial class BoardKeyboard : Component
+{
+    public const string CursorSprite = BoardPictures.SpritesElementPath + "Cursor";
+
+    /// <summary>Above the pieces and their overlays, below a dragged piece (500).</summary>
+    private const int CursorOrder = 40;
+
+    private readonly PointerPress _press = new();
+    private Node? _cursor;
+
+    public int CursorX { get; private set; }
+
+    public int CursorY { get; private set; }
+
+    /// <summary>The cursor shows once a key is used and hides when the pointer presses.</summary>
+    public bool CursorShown => _cursor is { ActiveSelf: true };
+
+    protected override void Update()
+    {
+        var controller = GameController.Instance;
+        if (controller is null || controller.Node != Node || controller.eliminateManager is not { } board) return;
+        var input = World.Input;
+        if (input.PointerPressedThisFrame) ShowCursor(false);
+        if (Moved(input) is { } step) Move(controller, step);
+        if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter)) Pick(controller, board);
+        if (input.GetKeyDown(Key.Escape)) Cancel(board);
+        PressCards(input);
+    }
+
+    private static (int X, int Y)? Moved(InputState input)
+    {
+        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.A)) return (-1, 0);
+        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.D)) return (1, 0);
+        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W)) return (0, 1);
+        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S)) return (0, -1);
+        return null;
+    }
+
+    /// <summary>The first key only brings the cursor up where it was; later ones move it, within the board.</summary>
+    private void Move(GameController controller, (int X, int Y) step)
+    {
+        if (CursorShown)
+        {
+            CursorX = Math.Clamp(CursorX + step.X, 0, Math.Max(0, controller.XSize - 1));
+            CursorY = Math.Clamp(CursorY + step.Y, 0, Math.Max(0, controller.YSize - 1));
+        }
+        ShowCursor(true);
+        PlaceCursor(controller);
+    }
+
+    private void Pick(GameController controller, EliminateManager board)
+    {
+        if (!CursorShown)
+        {
+            ShowCursor(true);
+            PlaceCursor(controller);
+            return;
+        }
+        if (board.GetElementByPos(CursorX, CursorY) is { IsGone: false } piece) _press.Tap(piece.Node);
+    }
+
+    private void Cancel(EliminateManager board)
+    {
+        var skills = GameManager.Instance?.skillManager.UseSkillSystem;
+        if (skills is { IsUseSkillStatus: true })
+        {
+            if (skills.Btn_CancelUse is not { } cancel || !_press.Click(cancel.Node)) skills.CloseSkillStatus();
+            return;
+        }
+        if (board.ClickElementSystem.IsSelectBall)
+        {
+            board.ClickElementSystem.CancelSelectElement();
+            return;
+        }
+        if (CoveringPanel()?.Node.Find("Btn_Close") is { } close && _press.Click(close)) return;
+        if (World.FindNode("Btn_Setting") is { } settings) _press.Click(settings);
+    }
+
+    /// <summary>A panel drawn over the middle of the screen (help, settings), which Esc closes first.</summary>
+    private BasePanel? CoveringPanel()
+    {
+        var middle = new Vector2(World.Screen.Width / 2, World.Screen.Height / 2);
+        foreach (var hit in World.GetSystem<EventSystem>().RaycastAll(middle))
+        {
+            for (var n = hit.Node; n is not null; n = n.Parent)
+                if (n.GetComponent<BasePanel>() is { } panel && panel is not MainGamePanel) return panel;
+        }
+        return null;
+    }
+
+    private void ShowCursor(bool shown)
+    {
+        if (_cursor is null && !shown) return;
+        _cursor ??= CreateCursor();
+        _cursor.SetActive(shown);
+    }
+
+    private Node CreateCursor()
+    {
+        var holder = GameController.Instance!.ElementHolder;
+        World.CreateNode<SpriteRenderer>("KeyboardCursor", holder, out var sr);
+        sr.Sprite = BoardPictures.Load(CursorSprite);
+        sr.SortingOrder = CursorOrder;
+        return sr.Node;
+    }
+
+    private void PlaceCursor(GameController controller)
+    {
+        if (_cursor is not null) _cursor.LocalPosition = new Vector3(CursorX, CursorY, 0) * controller.PosScale;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_cursor is { IsDestroyed: false } cursor) World.Destroy(cursor);
+    }
+}

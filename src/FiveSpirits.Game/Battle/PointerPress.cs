@@ -1,0 +1,50 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+/// <summary>
+/// Presses made for the player by a key: the same pointer events, at the same screen point, as a
+/// finger on the thing would send, so a key goes through exactly the handlers a tap does.
+/// </summary>
+public sealed class PointerPress
+{
+    private readonly PointerEventData _pointer = new();
+
+    /// <summary>Down on a world object (a piece), where it is drawn.</summary>
+    public void DownOnWorld(Node node)
+    {
+        var p = node.Position;
+        if (Camera.Main is { } camera) _pointer.Position = _pointer.PressPosition = camera.WorldToScreen(p);
+        _pointer.WorldPosition = new Vector2(p.X, p.Y);
+        ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerDown);
+    }
+
+    /// <summary>Down on a UI control, at its centre.</summary>
+    public bool DownOnControl(Node node)
+    {
+        if (node.IsDestroyed || node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return false;
+        var corners = rect.GetWorldCorners();
+        _pointer.Position = _pointer.PressPosition = canvas.CanvasToScreen((corners[0] + corners[2]) / 2);
+        ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerDown);
+        return true;
+    }
+
+    /// <summary>Up where the last press went down.</summary>
+    public void Up(Node node) => ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerUp);
+
+    public void Tap(Node node)
+    {
+        DownOnWorld(node);
+        Up(node);
+    }
+
+    /// <summary>A click on a button, as down, up and click at its centre; false when it is not there to press.</summary>
+    public bool Click(Node button)
+    {
+        if (!button.ActiveInHierarchy || !DownOnControl(button)) return false;
+        Up(button);
+        ExecuteEvents.Execute(button, _pointer, ExecuteEvents.PointerClick);
+        return true;
+    }
+}

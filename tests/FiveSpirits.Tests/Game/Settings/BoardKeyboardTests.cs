@@ -1,0 +1,125 @@
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+using FiveSpirits.Tests.Fixtures;
+
+namespace FiveSpirits.Tests.Game.Settings;
+
+/// <summary>The battle played with keys alone, fed to the input as the host feeds them.</summary>
+public class BoardKeyboardTests
+{
+    private static void Press(BoardFixture f, Key key, int holdFrames = 1)
+    {
+        f.World.Input.SetKey(key, true);
+        for (var i = 0; i < holdFrames; i++) f.Step();
+        f.World.Input.SetKey(key, false);
+        f.Step();
+    }
+
+    private static BoardKeyboard Keys(BoardFixture f) => f.Controller.GetComponent<BoardKeyboard>()!;
+
+    /// <summary>Arrow presses from where the cursor is to the cell.</summary>
+    private static void CursorTo(BoardFixture f, int x, int y)
+    {
+        var keys = Keys(f);
+        if (!keys.CursorShown) Press(f, Key.Right);
+        while (keys.CursorX < x) Press(f, Key.Right);
+        while (keys.CursorX > x) Press(f, Key.A);
+        while (keys.CursorY < y) Press(f, Key.W);
+        while (keys.CursorY > y) Press(f, Key.Down);
+    }
+
+    private static BoardFixture PlayerTurn()
+    {
+        var f = BoardFixture.ForStage(5, 3);
+        Assert.True(f.RunUntilPlayerTurn());
+        return f;
+    }
+
+    [Fact]
+    public void The_cursor_shows_on_the_first_key_and_stays_on_the_board()
+    {
+        using var f = PlayerTurn();
+        var keys = Keys(f);
+        Assert.False(keys.CursorShown);
+        Press(f, Key.Up);
+        Assert.True(keys.CursorShown);
+        Assert.Equal((0, 0), (keys.CursorX, keys.CursorY)); // the first key only brings it up
+        for (var i = 0; i < 12; i++) Press(f, Key.Left);
+        for (var i = 0; i < 12; i++) Press(f, Key.Up);
+        Assert.Equal((0, f.Controller.YSize - 1), (keys.CursorX, keys.CursorY));
+
+        f.PointerDown(3, 3);
+        f.PointerUp();
+        Assert.False(keys.CursorShown); // the pointer took over
+    }
+
+    [Fact]
+    public void Space_picks_a_piece_and_Enter_on_another_swaps_them_and_the_turn_goes_on()
+    {
+        using var f = PlayerTurn();
+        var move = MoveChooser.Best(f.Board)!.Value;
+        var (a, b) = ((int)move.A.Pos.X, (int)move.A.Pos.Y);
+        var (c, d) = ((int)move.B.Pos.X, (int)move.B.Pos.Y);
+        var turn = f.Root.playerManager.TurnCount;
+
+        CursorTo(f, a, b);
+        Press(f, Key.Space);
+        Assert.Same(move.A, f.Input.LastSelectBall);
+        CursorTo(f, c, d);
+        Press(f, Key.Enter);
+
+        Assert.Equal((c, d), ((int)move.A.Pos.X, (int)move.A.Pos.Y));
+        Assert.True(f.RunUntilPlayerTurn());
+        Assert.True(f.Root.playerManager.TurnCount > turn);
+    }
+
+    [Fact]
+    public void Esc_drops_a_picked_piece()
+    {
+        using var f = PlayerTurn();
+        CursorTo(f, 2, 2);
+        Press(f, Key.Space);
+        Assert.True(f.Input.IsSelectBall);
+        Press(f, Key.Escape);
+        Assert.False(f.Input.IsSelectBall);
+    }
+
+    [Fact]
+    public void A_card_key_casts_a_full_card_and_a_directed_one_is_aimed_with_the_cursor_or_cancelled_with_Esc()
+    {
+        using var f = PlayerTurn();
+        f.Root.elementManager.ApplyRunLevels(30);
+        var cards = f.Root.elementManager.MainGameCardSlotList;
+        var directed = cards.FindIndex(c => c.SkillInfo is { IsDirectivity: true });
+        Assert.True(directed >= 0, "no directed card in this battle");
+        var card = cards[directed];
+        var key = Key.Alpha1 + directed;
+
+        f.Root.elementManager.CardGetMP(card.BoardElementID, 99);
+        Press(f, key);
+        Assert.True(f.Skills.IsUseSkillStatus);
+        Press(f, Key.Escape);
+        Assert.False(f.Skills.IsUseSkillStatus);
+
+        Press(f, key);
+        Assert.True(f.Skills.IsUseSkillStatus);
+        CursorTo(f, 3, 3);
+        Press(f, Key.Enter);
+        Assert.False(f.Skills.IsUseSkillStatus);
+        Assert.Equal(0, card.SkillInfo!.CurrentMP);
+        Assert.True(f.RunUntilPlayerTurn());
+    }
+
+    [Fact]
+    public void A_held_card_key_shows_the_skill_information_and_the_release_hides_it()
+    {
+        using var f = PlayerTurn();
+        var panel = f.Skills.SkillIntroducePanel!;
+        f.World.Input.SetKey(Key.Alpha1, true);
+        f.Advance(0.7);
+        Assert.True(panel.Node.ActiveSelf);
+        f.World.Input.SetKey(Key.Alpha1, false);
+        f.Step();
+        Assert.False(panel.Node.ActiveSelf);
+    }
+}
