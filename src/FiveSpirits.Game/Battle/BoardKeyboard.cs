@@ -83,7 +83,7 @@ public sealed partial class BoardKeyboard : Component
             board.ClickElementSystem.CancelSelectElement();
             return;
         }
-        if (CoveringPanel() is { Btn_Close: { } close } && _press.Click(close.Node)) return;
+        if (CoveringPanel()?.Node.Find("Btn_Close") is { } close && _press.Click(close)) return;
         if (World.FindNode("Btn_Setting") is { } settings) _press.Click(settings);
     }
 

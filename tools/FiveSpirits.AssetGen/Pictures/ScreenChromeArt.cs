@@ -48,26 +48,7 @@ internal static class ScreenChromeArt
             draw(c);
         });
 
-    public static SKBitmap Frame(float w, float h, Tone tone, float radius) => Units(w, h, c =>
-    {
-        using var outer = Art.RoundRect(4, 4, w - 8, h - 10, radius);
-        Art.Shadow(c, outer, 5, 0.45f);
-        using var fill = Art.Fill(tone.Base);
-        fill.Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, h), [tone.Light, tone.Base, tone.Dark], [0, 0.2f, 1], SKShaderTileMode.Clamp);
-        c.DrawPath(outer, fill);
-        using var gold = Art.Stroke(Palette.Gold, 6);
-        c.DrawPath(outer, gold);
-        using var inner = Art.RoundRect(14, 14, w - 28, h - 30, radius - 10);
-        using var line = Art.Stroke(Palette.WithAlpha(Palette.GoldLight, 0.5f), 2);
-        c.DrawPath(inner, line);
-        using var ink = Art.Stroke(Palette.Ink, 2);
-        c.DrawPath(outer, ink);
-        foreach (var (x, y) in new[] { (16f, 16f), (w - 16, 16f), (16f, h - 20), (w - 16, h - 20) })
-        {
-            using var gem = Art.RegularPolygon(x, y, 7, 4);
-            Art.Body(c, gem, GoldTone, 1.5f, shadow: 0);
-        }
-    });
+    public static SKBitmap Frame(float w, float h, Tone tone, float radius) => Units(w, h, c => UiChromeArt.DrawPanel(c, w, h, tone, radius, gems: true));
 
     private static SKBitmap Tooltip() => Units(160, 112, c =>
     {
