@@ -23,6 +23,7 @@ internal static class ScreenChromeArt
         sink.Picture(Folder + "Frame", Frame(320, 320, new Tone(Palette.Panel, Palette.PanelLight, Palette.Night), 40), Group);
         sink.Picture(Folder + "FrameLight", Frame(320, 320, new Tone(Palette.Parchment, Palette.White, new SKColor(0xD8, 0xC4, 0x9A)), 40), Group);
         sink.Picture(Folder + "Tooltip", Tooltip(), Group);
+        sink.Picture(Folder + "FocusRing", FocusRing(), Group);
         sink.Picture(Folder + "Ribbon", Ribbon(460, 104, RedTone), Group);
         sink.Picture(Folder + "RibbonGold", Ribbon(460, 104, GoldTone), Group);
         sink.Picture(Folder + "RibbonGrey", Ribbon(460, 104, new Tone(new SKColor(0x5A, 0x62, 0x8A), new SKColor(0x9A, 0xA4, 0xD0), new SKColor(0x26, 0x2A, 0x48))), Group);
@@ -47,6 +48,16 @@ internal static class ScreenChromeArt
             c.Scale(Scale);
             draw(c);
         });
+
+    /// <summary>The keyboard focus ring of the menus: a nine-sliced outline, light inside a dark rim, readable on any panel and in grey.</summary>
+    public static SKBitmap FocusRing() => Units(128, 128, c =>
+    {
+        using var outline = Art.RoundRect(8, 8, 112, 112, 30);
+        using var rim = Art.Stroke(Palette.WithAlpha(SKColors.Black, 0.8f), 12f);
+        c.DrawPath(outline, rim);
+        using var line = Art.Stroke(Palette.GoldLight, 6f);
+        c.DrawPath(outline, line);
+    });
 
     public static SKBitmap Frame(float w, float h, Tone tone, float radius) => Units(w, h, c => UiChromeArt.DrawPanel(c, w, h, tone, radius, gems: true));
 
