@@ -59,8 +59,12 @@ public sealed partial class EliminateManager
     /// <summary>A neighbour move exists, or else any two pieces the player may swap would match.</summary>
     private bool AnySwapCanMatch()
     {
-        CalcAfterMoveEliminateSystem.GetAfterMoveEliminateCount();
-        return CalcAfterMoveEliminateSystem.AfterMoveCanEliminateList.Count > 0 || MoveChooser.Best(this) is not null;
+        using (FreezeCells())
+        {
+            CalcAfterMoveEliminateSystem.GetAfterMoveEliminateCount();
+            if (CalcAfterMoveEliminateSystem.AfterMoveCanEliminateList.Count > 0) return true;
+        }
+        return MoveChooser.Best(this) is not null;
     }
 
     public void EndEliminateHandleWithMove()
@@ -138,7 +142,9 @@ public sealed partial class EliminateManager
             e.IsMonsterOver = false;
             e.OverUnit = null;
         }
-        if (unitManager is null) return;
+        if (unitManager is not { UnitList.Count: > 0 }) return;
+        // Run after every unit move: the cells are looked up in a grid, not by walking the board list each time.
+        using var frozen = FreezeCells();
         foreach (var unit in unitManager.UnitList)
             foreach (var cell in unit.CellsAt(unit.Pos))
                 if (GetElementByPos(cell) is { } e)
