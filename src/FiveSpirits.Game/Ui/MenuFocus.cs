@@ -51,7 +51,8 @@ public sealed class MenuFocus : Component
 
     /// <summary>Outside a battle always; in a battle only while a panel covers the board.</summary>
     private bool KeysAreOurs() =>
-        GameController.Instance is not { IsDestroyed: false } controller || controller.GetComponent<BoardKeyboard>() is not { } board || board.CoveringPanel() is not null;
+        GameController.Instance is not { IsDestroyed: false } controller || controller.World != World ||
+        controller.GetComponent<BoardKeyboard>() is not { } board || board.CoveringPanel() is not null;
 
     /// <summary>Every control that a press at its centre would reach, in reading order (top to bottom, left to right).</summary>
     private List<Selectable> Reachable()

@@ -73,4 +73,26 @@ public class GuideTests
         Assert.False(guide.IsShowingForcedGuide);
         Assert.True(guide.IsRaycastLocationValid(new Vector2(450, 300)));
     }
+
+    [Fact]
+    public void A_guide_steps_aside_while_the_battle_settings_are_open()
+    {
+        using var flow = new FlowGame();
+        var guide = FirstTurnOfStageOne(flow);
+        var battle = flow.Panel<MainGamePanel>(ConstString.MainGamePanelName)!;
+        var close = flow.ScreenPoint(flow.Control(battle.Node, "Btn_Setting"));
+        Assert.Contains(EventSystem.Current.RaycastAll(close), h => h.Node.GetComponentInParent<GOGuidePanel>() is not null);
+
+        battle.settingPanel!.ShowPanel();
+        flow.Game.Step();
+        var settingsClose = flow.ScreenPoint(flow.Control(battle.settingPanel.Node, "Btn_Close"));
+        Assert.True(guide.IsYielding);
+        Assert.DoesNotContain(EventSystem.Current.RaycastAll(settingsClose), h => h.Node.GetComponentInParent<GOGuidePanel>() is not null);
+        flow.ClickAt(settingsClose);
+        flow.Game.Step();
+
+        Assert.False(battle.settingPanel.IsShown);
+        Assert.False(guide.IsYielding);
+        Assert.Equal(1, guide.ShownGuide);
+    }
 }
