@@ -38,9 +38,11 @@ public sealed class IdleHint : Component
     {
         board = EliminateManager.Current;
         var controller = GameController.Instance;
-        return PlayerSettings.HintOn(World) && board is not null && controller is not null && board.GameController == controller &&
+        // The setting is read from the stored preferences: asked last, only in the player's turn.
+        return board is not null && controller is not null && board.GameController == controller &&
                controller.turnStage == TurnStageType.PlayerCanHandle && !board.IsBattleOver &&
-               !board.ClickElementSystem.IsSwapping && !board.ClickElementSystem.IsSelectBall && !board.Hooks.IsUseSkillStatus();
+               !board.ClickElementSystem.IsSwapping && !board.ClickElementSystem.IsSelectBall && !board.Hooks.IsUseSkillStatus() &&
+               PlayerSettings.HintOn(World);
     }
 
     private bool Touched()
