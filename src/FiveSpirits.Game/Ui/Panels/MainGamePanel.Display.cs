@@ -109,6 +109,8 @@ public sealed partial class MainGamePanel
         var sheet = GameManager.Instance?.resourceManager.TurnCountNumList ?? [];
         Image?[] slots = [Img_TurnCountHundredNum, Img_TurnCountTenNum, Img_TurnCountDigitsNum];
         var first = slots.Length - digits.Length;
+        // Three digits shrink a little to stay inside the badge's ring.
+        var scale = digits.Length > 2 ? 0.8f : 1f;
         for (var i = 0; i < slots.Length; i++)
         {
             if (slots[i] is not { } slot) continue;
@@ -116,8 +118,9 @@ public sealed partial class MainGamePanel
             slot.Node.SetActive(shown);
             if (!shown) continue;
             slot.Sprite = NumberSprites.Digit(sheet, digits[i - first]);
-            var x = (i - first - (digits.Length - 1) / 2f) * DigitWidth;
+            var x = (i - first - (digits.Length - 1) / 2f) * DigitWidth * scale;
             slot.Rect.AnchoredPosition = new Vector2(x, slot.Rect.AnchoredPosition.Y);
+            slot.Node.LocalScale = new Vector3(scale, scale, 1);
         }
     }
 

@@ -110,6 +110,36 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void A_real_swipe_of_the_pointer_turns_the_page_and_a_vertical_one_scrolls_the_map()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        var holder = menu.StagePanel!.StagePanelHolder!;
+
+        PointerDrag(flow, new Vector2(450, 900), new Vector2(450, 500));
+        Assert.Equal(2, menu.SliderScrollView!.currentIndex);
+        Assert.Equal(-400, holder.LocalPosition.Y, 1f);
+
+        PointerDrag(flow, new Vector2(700, 900), new Vector2(300, 900));
+        flow.Run(0.6);
+        Assert.Equal(3, menu.SliderScrollView.currentIndex);
+    }
+
+    // Press, move in ten steps, release: the path a mouse takes.
+    private static void PointerDrag(FlowGame flow, Vector2 from, Vector2 to)
+    {
+        flow.World.Input.SetPointer(from, held: true);
+        flow.Game.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            flow.World.Input.SetPointer(Vector2.Lerp(from, to, i / 10f), held: true);
+            flow.Game.Step();
+        }
+        flow.World.Input.SetPointer(to, held: false);
+        flow.Game.Step();
+    }
+
+    [Fact]
     public void On_the_map_a_drag_as_wide_as_it_is_high_turns_pages_and_not_the_map()
     {
         using var flow = new FlowGame();
