@@ -95,6 +95,19 @@ public class UnitTurnTests
     }
 
     [Fact]
+    public void One_row_above_the_bottom_a_unit_moves_down_instead_of_attacking()
+    {
+        var f = Board();
+        f.Root.playerManager.MaxHp = f.Root.playerManager.HP = 30;
+        var unit = Put(f, 0, 1, attack: 7);
+        f.Controller.turnStage = TurnStageType.ElementEliminate_Fall_Fill_End;
+        f.Root.unitManager.UnitTurnStart();
+        Assert.Equal(30, f.Root.playerManager.HP);
+        f.Advance(1.5);
+        Assert.Equal(new Vector2(0, 0), unit.Pos);
+    }
+
+    [Fact]
     public void A_stunned_unit_does_not_count_down_and_a_frightened_one_makes_one_step_at_most()
     {
         var f = Board();
