@@ -7,6 +7,8 @@ public sealed class HelpPages : Component
 {
     private Node? _pages;
     private Text? _number;
+    private Button? _prev;
+    private Button? _next;
 
     public int Current { get; private set; }
 
@@ -16,8 +18,10 @@ public sealed class HelpPages : Component
     {
         _pages = Node.Find("Pages");
         _number = Node.Find("Tex_Page")?.GetComponent<Text>();
-        Node.Find("Btn_Prev")?.GetComponent<Button>()?.OnClick.AddListener(() => ShowPage(Current - 1));
-        Node.Find("Btn_Next")?.GetComponent<Button>()?.OnClick.AddListener(() => ShowPage(Current + 1));
+        _prev = Node.Find("Btn_Prev")?.GetComponent<Button>();
+        _next = Node.Find("Btn_Next")?.GetComponent<Button>();
+        _prev?.OnClick.AddListener(() => ShowPage(Current - 1));
+        _next?.OnClick.AddListener(() => ShowPage(Current + 1));
         ShowPage(0);
     }
 
@@ -27,5 +31,8 @@ public sealed class HelpPages : Component
         Current = Math.Clamp(index, 0, Count - 1);
         for (var i = 0; i < Count; i++) _pages!.Children[i].SetActive(i == Current);
         if (_number is not null) _number.Content = (Current + 1) + " / " + Count;
+        // At either end the way on shows its disabled face instead of a press that does nothing.
+        if (_prev is not null) _prev.Interactable = Current > 0;
+        if (_next is not null) _next.Interactable = Current < Count - 1;
     }
 }

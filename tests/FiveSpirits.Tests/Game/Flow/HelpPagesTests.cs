@@ -1,0 +1,35 @@
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+
+namespace FiveSpirits.Tests.Game.Flow;
+
+public class HelpPagesTests
+{
+    [Fact]
+    public void The_way_back_is_off_on_the_first_page_and_the_way_on_off_on_the_last()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
+        flow.Run(0.6);
+        flow.Click(flow.Control(menu.SettingPanel!.Node, "Btn_Help"));
+        var help = menu.SettingPanel.HelpPanel!.Node;
+        var pages = help.GetComponent<HelpPages>()!;
+        var prev = flow.Control(help, "Btn_Prev").GetComponent<Button>()!;
+        var next = flow.Control(help, "Btn_Next").GetComponent<Button>()!;
+        Assert.True(pages.Count > 1);
+        Assert.Equal((0, false, true), (pages.Current, prev.Interactable, next.Interactable));
+
+        for (var i = 1; i < pages.Count; i++) flow.Click(next.Node);
+        Assert.Equal((pages.Count - 1, true, false), (pages.Current, prev.Interactable, next.Interactable));
+        flow.Click(next.Node);
+        Assert.Equal(pages.Count - 1, pages.Current);
+
+        flow.Click(prev.Node);
+        Assert.Equal((pages.Count - 2, true, true), (pages.Current, prev.Interactable, next.Interactable));
+
+        // Opened again it starts over on the first page, the way back off again.
+        help.GetComponent<HelpPanel>()!.ShowPanel();
+        Assert.Equal((0, false), (pages.Current, prev.Interactable));
+    }
+}
