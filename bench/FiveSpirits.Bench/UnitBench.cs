@@ -70,8 +70,9 @@ public static class UnitBench
     }
 
     /// <summary>
-    /// Twelve units in the middle of the board, each with a status: the wall time of every frame from
-    /// the start of their turn to the next player turn, the clock jumping over the waits.
+    /// Twelve units (acting every turn) in the middle of the board, each with a status: the processor
+    /// time of every frame from the start of their turn until it hands back to the player (the player's
+    /// turn start itself not counted), the clock jumping over the waits.
     /// </summary>
     internal static double UnitTurnMicroseconds()
     {
@@ -81,12 +82,13 @@ public static class UnitBench
         while (controller.turnStage != TurnStageType.PlayerCanHandle) HeadlessAutoplay.StepOnce(world, clock);
         const int rounds = 200;
         var watch = new CpuWatch();
+        units.UnitTurnEnded += watch.Stop;
         for (var r = 0; r < rounds; r++)
         {
             foreach (var u in units.UnitList.ToArray()) u.DestroyUnit();
             for (var i = 0; i < 12; i++)
             {
-                var info = CopyClass.DeepCopyWithBinarySerialize(units.GetUnitInfoByID(21007)!);
+                var info = CopyClass.DeepCopyWithBinarySerialize(units.GetUnitInfoByID(21004)!);
                 info.HP = 10_000;
                 var unit = units.UnitCreateSystem!.CreateUnitWithInfo(info, 0)!;
                 UnitCreateSystem.PlaceUnit(unit, new Vector2(i % 8, 3 + i / 8 * 2));
@@ -94,11 +96,16 @@ public static class UnitBench
                 unit.unitStatus.GetStatus(new SkillEffectAttr(UnitSkillType.Poison, 1, 5));
             }
             board.IsOverWin = false;
+            // The units' own turn: no wave starts or sends units meanwhile (spawning is a cost of the waves).
+            var waves = GameManager.Instance.stageManager.StageCreateUnitSystem!;
+            waves.IsCreateUnit = false;
+            waves.NextWaveTimer = int.MaxValue;
+            // The last round's units are torn down and the new ones started in this frame, not in the measured ones.
+            world.Step();
             var turn = board.playerManager.TurnCount;
             watch.Start();
             units.UnitTurnStart();
             while (board.playerManager.TurnCount == turn) HeadlessAutoplay.StepOnce(world, clock);
-            watch.Stop();
         }
         return watch.Elapsed.TotalMicroseconds / rounds;
     }

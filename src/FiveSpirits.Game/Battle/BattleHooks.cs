@@ -28,8 +28,11 @@ public sealed class BattleHooks
 
     public Action<bool> ShowExtraTurn { get; set; } = _ => { };
 
-    /// <summary>Plays a sound once, by its resource path.</summary>
-    public Action<string> PlaySoundByDic { get; set; } = BoardSounds.Play;
+    /// <summary>Plays a sound once, by its resource path; a headless run has no sound to play.</summary>
+    public Action<string> PlaySoundByDic { get; set; } = path =>
+    {
+        if (!LaunchOptions.Current.Headless) BoardSounds.Play(path);
+    };
 
     /// <summary>A one-shot effect on the board; a headless run, which nobody watches, skips drawing it.</summary>
     public Action<string, System.Numerics.Vector3, float> PlaySkillEffect { get; set; } = (name, pos, scale) =>

@@ -17,6 +17,9 @@ public sealed class BattleStats
 
     public int Reshuffles { get; set; }
 
+    /// <summary>Player turns passed to the units because no swap on the board could make a match.</summary>
+    public int PassedTurns { get; set; }
+
     /// <summary>Waves started, the first counting 1.</summary>
     public int WavesReached { get; set; }
 

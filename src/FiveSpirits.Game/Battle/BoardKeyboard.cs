@@ -32,6 +32,12 @@ public sealed partial class BoardKeyboard : Component
         if (controller is null || controller.Node != Node || controller.eliminateManager is not { } board) return;
         var input = World.Input;
         if (input.PointerPressedThisFrame) ShowCursor(false);
+        if (CoveringPanel() is not null)
+        {
+            // A panel over the board (help, settings) has the keys; Esc closes it.
+            if (input.GetKeyDown(Key.Escape)) Cancel(board);
+            return;
+        }
         if (Moved(input) is { } step) Move(controller, step);
         if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter)) Pick(controller, board);
         if (input.GetKeyDown(Key.Escape)) Cancel(board);
@@ -83,18 +89,18 @@ public sealed partial class BoardKeyboard : Component
             board.ClickElementSystem.CancelSelectElement();
             return;
         }
-        if (CoveringPanel() is { Btn_Close: { } close } && _press.Click(close.Node)) return;
+        if (CoveringPanel()?.Node.Find("Btn_Close") is { } close && _press.Click(close)) return;
         if (World.FindNode("Btn_Setting") is { } settings) _press.Click(settings);
     }
 
     /// <summary>A panel drawn over the middle of the screen (help, settings), which Esc closes first.</summary>
-    private BasePanel? CoveringPanel()
+    public BasePanel? CoveringPanel()
     {
         var middle = new Vector2(World.Screen.Width / 2, World.Screen.Height / 2);
         foreach (var hit in World.GetSystem<EventSystem>().RaycastAll(middle))
         {
             for (var n = hit.Node; n is not null; n = n.Parent)
-                if (n.GetComponent<BasePanel>() is { } panel && panel is not MainGamePanel) return panel;
+                if (n.GetComponent<BasePanel>() is { } panel && panel is not (MainGamePanel or TipPanel)) return panel;
         }
         return null;
     }

@@ -1,3 +1,5 @@
+using FiveSpirits.Engine;
+
 namespace FiveSpirits.Game;
 
 public sealed partial class EliminateManager
@@ -40,8 +42,29 @@ public sealed partial class EliminateManager
         // A win or a loss here ends the battle: the player gets no further turn.
         if (IsBattleOver) return;
         CalcUnitIsOverElement();
+        if (Waves is not null && !AnySwapCanMatch())
+        {
+            // Obstacles can leave a board on which no two pieces make a match: the turn passes to the
+            // units instead of the battle standing still for ever.
+            Log.Message("no swap on the board can make a match: the turn passes to the units");
+            Stats.PassedTurns++;
+            GameController.turnStage = TurnStageType.ElementEliminate_Fall_Fill_End;
+            StartUnitTurnWhenShown();
+            return;
+        }
         GameController.turnStage = TurnStageType.PlayerCanHandle;
         PlayerTurnStarted?.Invoke();
+    }
+
+    /// <summary>A neighbour move exists, or else any two pieces the player may swap would match.</summary>
+    private bool AnySwapCanMatch()
+    {
+        using (FreezeCells())
+        {
+            CalcAfterMoveEliminateSystem.GetAfterMoveEliminateCount();
+            if (CalcAfterMoveEliminateSystem.AfterMoveCanEliminateList.Count > 0) return true;
+        }
+        return MoveChooser.Best(this) is not null;
     }
 
     public void EndEliminateHandleWithMove()
@@ -92,6 +115,12 @@ public sealed partial class EliminateManager
             GameController.IsExtreTurn = false;
             return;
         }
+        StartUnitTurnWhenShown();
+    }
+
+    /// <summary>The units' turn starts once every unit has shown the damage it took.</summary>
+    private void StartUnitTurnWhenShown()
+    {
         var root = GameManager.Instance!;
         root.MainAction = UnitTurnStart;
         root.StartMainLineDelayQuest(() => unitManager?.CheckAllUnitNoDamageRecord() ?? true, root.MainAction);
@@ -113,7 +142,9 @@ public sealed partial class EliminateManager
             e.IsMonsterOver = false;
             e.OverUnit = null;
         }
-        if (unitManager is null) return;
+        if (unitManager is not { UnitList.Count: > 0 }) return;
+        // Run after every unit move: the cells are looked up in a grid, not by walking the board list each time.
+        using var frozen = FreezeCells();
         foreach (var unit in unitManager.UnitList)
             foreach (var cell in unit.CellsAt(unit.Pos))
                 if (GetElementByPos(cell) is { } e)

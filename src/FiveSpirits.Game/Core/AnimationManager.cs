@@ -59,6 +59,7 @@ public partial class AnimationManager
         }
         animator.Play(aeName);
         node.LocalScale = new Vector3(scale, scale, scale);
+        Soften(node, scale);
         return (node, animator);
     }
 

@@ -8,7 +8,7 @@ namespace FiveSpirits.Game;
 /// </summary>
 public sealed partial class RewardEffectSystem(RewardManager rewardManager)
 {
-    /// <summary>Untimed board and unit effects, held back until the board and its units exist (the first turn start).</summary>
+    /// <summary>Untimed card, board and unit effects, held back until the board and its units exist (the first turn start).</summary>
     private readonly List<(RewardInfo Reward, RewardEffectInfo Effect)> _pendingOnce = [];
 
     /// <summary>Firings before the battle's board existed, counted once it joins.</summary>
@@ -33,7 +33,9 @@ public sealed partial class RewardEffectSystem(RewardManager rewardManager)
         foreach (var effect in rewardInfo.RewardEffectList)
         {
             if (!IsOnce(effect)) continue;
-            if (effect.otherSkillType != OtherSkillType.None) Fire(rewardInfo, effect);
+            // Player numbers change at once; the cards' MP, the board and the units wait for the
+            // first turn start, when the battle is plugged together.
+            if (effect.otherSkillType is not (OtherSkillType.None or OtherSkillType.MPChange)) Fire(rewardInfo, effect);
             else _pendingOnce.Add((rewardInfo, effect));
         }
     }

@@ -31,6 +31,7 @@ public sealed class BootScene : IGameScene
         var root = world.CreateNode("GameManager");
         root.AddComponent<AudioSource>().Loop = true;
         root.AddComponent<GameManager>().colorList.AddRange(BoardTints);
+        root.AddComponent<MenuFocus>();
     }
 
     private static void BuildUICanvas(World world)

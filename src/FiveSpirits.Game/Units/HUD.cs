@@ -17,10 +17,10 @@ public sealed class HUD : Component
 
     public Vector3 HUDEndPos { get; private set; }
 
-    /// <summary>A text from the template at <paramref name="templatePath"/> over <paramref name="target"/>; none outside a battle.</summary>
+    /// <summary>A text from the template at <paramref name="templatePath"/> over <paramref name="target"/>; none outside a battle or headless, where nobody reads it.</summary>
     public static HUD? Show(Node target, string templatePath, string des)
     {
-        if (GameManager.Instance is not { } root || target.IsDestroyed) return null;
+        if (LaunchOptions.Current.Headless || GameManager.Instance is not { } root || target.IsDestroyed) return null;
         var hud = root.CreateItem(templatePath)?.GetComponent<HUD>();
         hud?.SetTargetAndShowInfo(target, des);
         return hud;

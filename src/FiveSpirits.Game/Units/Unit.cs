@@ -137,8 +137,12 @@ public sealed partial class Unit : Component
 
     public void UpdateInfo() => InfoChanged?.Invoke(this);
 
-    /// <summary>Runs this unit's status pass of the unit turn.</summary>
-    public void DoStatusEffect() => StartCoroutine(unitStatus.DoStatusEffect());
+    /// <summary>Runs this unit's status pass of the unit turn; a unit without statuses finishes it at once.</summary>
+    public void DoStatusEffect()
+    {
+        if (unitStatus.GetStatusList.Count == 0) unitStatus.FinishPass();
+        else StartCoroutine(unitStatus.DoStatusEffect());
+    }
 
     /// <summary>The battle screen closed: the unit leaves the list and the scene with it.</summary>
     public void ExitMainGame()

@@ -69,10 +69,14 @@ public partial class UnitManager
         board.CalcUnitIsOverElement();
     }
 
+    /// <summary>Raised when the units' turn is over, just before the player's next turn starts.</summary>
+    public event Action? UnitTurnEnded;
+
     private void EndUnitTurn(EliminateManager board)
     {
         if (board.IsBattleOver || board.GameController.IsDestroyed) return;
         foreach (var unit in UnitList) unit.UnitShowDamageType = UnitShowDamageType.None;
+        UnitTurnEnded?.Invoke();
         board.ChoseEliminateStart();
     }
 }

@@ -44,7 +44,11 @@ public sealed class UnitSimpleInfoUI : Component
 
     public static float BarWidth(int sizeX) => 58 + 75 * (Math.Max(1, sizeX) - 1);
 
-    private void OnInfoChanged(Unit unit) => UpdateUI();
+    private bool _dirty;
+
+    // A unit changes several values in one step (a move, its rage, its countdown): the bars are
+    // redrawn once, at the end of the frame.
+    private void OnInfoChanged(Unit unit) => _dirty = true;
 
     public void UpdateUI()
     {
@@ -74,7 +78,12 @@ public sealed class UnitSimpleInfoUI : Component
             World.Destroy(Node);
             return;
         }
-        FollowUnit();
+        if (_dirty)
+        {
+            _dirty = false;
+            UpdateUI();
+        }
+        else FollowUnit();
     }
 
     protected override void OnDestroy()

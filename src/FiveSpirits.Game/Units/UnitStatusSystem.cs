@@ -131,7 +131,14 @@ public sealed partial class UnitStatusSystem
             yield return new WaitForSeconds(BuffShowTime);
             if (Unit.IsGone) yield break;
         }
+        FinishPass();
+    }
+
+    /// <summary>The end of the pass: a woken sleeper loses its status, and the status stage may be over.</summary>
+    public void FinishPass()
+    {
         if (IsSleepDelMark) RemoveStatus(UnitSkillType.Sleep);
+        IsSleepDelMark = false;
         IsDoEffectOver = true;
         Unit.UpdateInfo();
         if (GameController.Instance is { turnStage: TurnStageType.UnitDoStatus }) GameManager.Instance?.unitManager.CheckDoStatusEffectIsOver();

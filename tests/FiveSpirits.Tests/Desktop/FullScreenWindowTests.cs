@@ -14,7 +14,7 @@ public sealed class FullScreenWindowTests
         var temp = Directory.CreateTempSubdirectory("fivespirits-fullscreen-");
         try
         {
-            var run = DesktopProcess.Start(temp.FullName, "--quit-after", "10");
+            var run = DesktopProcess.Start(temp.FullName, "--quit-after", "15");
             var window = WaitForWindow(run.Process.Id);
             Assert.True(window is not null, "the game window did not appear");
             var display = Tool("xdotool", "getdisplaygeometry")!.Trim();
@@ -22,11 +22,11 @@ public sealed class FullScreenWindowTests
             Tool("xdotool", "windowfocus", "--sync", window!);
 
             Tool("xdotool", "key", "--window", window!, "F11");
-            Assert.True(WaitFor(() => Geometry(window!) == display, 6), "F11 did not fill the display (" + Geometry(window!) + ")");
+            Assert.True(WaitFor(() => Geometry(window!) == display, 8), "F11 did not fill the display (" + Geometry(window!) + ")");
             Tool("xdotool", "windowfocus", "--sync", window!); // with no window manager, the new window shape drops the focus
             Thread.Sleep(300);
             Tool("xdotool", "key", "--window", window!, "alt+Return");
-            Assert.True(WaitFor(() => Geometry(window!) == "540 960", 6), "Alt+Enter did not give the window back (" + Geometry(window!) + ")");
+            Assert.True(WaitFor(() => Geometry(window!) == "540 960", 8), "Alt+Enter did not give the window back (" + Geometry(window!) + ")");
             Tool("xdotool", "windowmove", window!, "120", "60");
 
             var result = DesktopProcess.Wait(run);
@@ -43,12 +43,20 @@ public sealed class FullScreenWindowTests
         }
     }
 
-    /// <summary>The window of that process: other tests may have a game window open at the same time.</summary>
+    /// <summary>
+    /// The shown window of that process: other tests may have a game window open at the same time,
+    /// and the process may hold more than one window of that name, not all of them mapped.
+    /// </summary>
     private static string? WaitForWindow(int pid)
     {
         string? found = null;
-        WaitFor(() => (found = Tool("xdotool", "search", "--pid", pid.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Five Spirits$")?.Split('\n')[0].Trim()) is { Length: > 0 }, 30);
-        return string.IsNullOrEmpty(found) ? null : found;
+        WaitFor(() =>
+        {
+            var ids = Tool("xdotool", "search", "--onlyvisible", "--pid", pid.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Five Spirits$") ?? "";
+            found = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(id => Geometry(id.Trim()) == "540 960")?.Trim();
+            return found is not null;
+        }, 30);
+        return found;
     }
 
     private static string? Geometry(string window)

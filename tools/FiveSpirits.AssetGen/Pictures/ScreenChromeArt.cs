@@ -23,6 +23,7 @@ internal static class ScreenChromeArt
         sink.Picture(Folder + "Frame", Frame(320, 320, new Tone(Palette.Panel, Palette.PanelLight, Palette.Night), 40), Group);
         sink.Picture(Folder + "FrameLight", Frame(320, 320, new Tone(Palette.Parchment, Palette.White, new SKColor(0xD8, 0xC4, 0x9A)), 40), Group);
         sink.Picture(Folder + "Tooltip", Tooltip(), Group);
+        sink.Picture(Folder + "FocusRing", FocusRing(), Group);
         sink.Picture(Folder + "Ribbon", Ribbon(460, 104, RedTone), Group);
         sink.Picture(Folder + "RibbonGold", Ribbon(460, 104, GoldTone), Group);
         sink.Picture(Folder + "RibbonGrey", Ribbon(460, 104, new Tone(new SKColor(0x5A, 0x62, 0x8A), new SKColor(0x9A, 0xA4, 0xD0), new SKColor(0x26, 0x2A, 0x48))), Group);
@@ -48,26 +49,17 @@ internal static class ScreenChromeArt
             draw(c);
         });
 
-    public static SKBitmap Frame(float w, float h, Tone tone, float radius) => Units(w, h, c =>
+    /// <summary>The keyboard focus ring of the menus: a nine-sliced outline, light inside a dark rim, readable on any panel and in grey.</summary>
+    public static SKBitmap FocusRing() => Units(128, 128, c =>
     {
-        using var outer = Art.RoundRect(4, 4, w - 8, h - 10, radius);
-        Art.Shadow(c, outer, 5, 0.45f);
-        using var fill = Art.Fill(tone.Base);
-        fill.Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, h), [tone.Light, tone.Base, tone.Dark], [0, 0.2f, 1], SKShaderTileMode.Clamp);
-        c.DrawPath(outer, fill);
-        using var gold = Art.Stroke(Palette.Gold, 6);
-        c.DrawPath(outer, gold);
-        using var inner = Art.RoundRect(14, 14, w - 28, h - 30, radius - 10);
-        using var line = Art.Stroke(Palette.WithAlpha(Palette.GoldLight, 0.5f), 2);
-        c.DrawPath(inner, line);
-        using var ink = Art.Stroke(Palette.Ink, 2);
-        c.DrawPath(outer, ink);
-        foreach (var (x, y) in new[] { (16f, 16f), (w - 16, 16f), (16f, h - 20), (w - 16, h - 20) })
-        {
-            using var gem = Art.RegularPolygon(x, y, 7, 4);
-            Art.Body(c, gem, GoldTone, 1.5f, shadow: 0);
-        }
+        using var outline = Art.RoundRect(8, 8, 112, 112, 30);
+        using var rim = Art.Stroke(Palette.WithAlpha(SKColors.Black, 0.8f), 12f);
+        c.DrawPath(outline, rim);
+        using var line = Art.Stroke(Palette.GoldLight, 6f);
+        c.DrawPath(outline, line);
     });
+
+    public static SKBitmap Frame(float w, float h, Tone tone, float radius) => Units(w, h, c => UiChromeArt.DrawPanel(c, w, h, tone, radius, gems: true));
 
     private static SKBitmap Tooltip() => Units(160, 112, c =>
     {

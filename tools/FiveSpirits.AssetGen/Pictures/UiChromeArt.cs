@@ -52,21 +52,30 @@ internal static class UiChromeArt
         sink.Picture(Ui + "Guide/Hand", UiIcons.Hand(), Group);
     }
 
-    public static SKBitmap Panel(int w, int h, Tone tone) => Art.Draw(w, h, c =>
+    public static SKBitmap Panel(int w, int h, Tone tone) => Art.Draw(w, h, c => DrawPanel(c, w, h, tone, 28, gems: false));
+
+    /// <summary>The house panel: a shaded body with a gold rim, an inner gold line and, optionally, gems in the corners.</summary>
+    public static void DrawPanel(SKCanvas c, float w, float h, Tone tone, float radius, bool gems)
     {
-        using var outer = Art.RoundRect(4, 4, w - 8, h - 12, 28);
-        Art.Shadow(c, outer, 6, 0.45f);
+        using var outer = Art.RoundRect(4, 4, w - 8, h - 10, radius);
+        Art.Shadow(c, outer, 5, 0.45f);
         using var fill = Art.Fill(tone.Base);
-        fill.Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, h), [tone.Light, tone.Base, tone.Dark], [0, 0.25f, 1], SKShaderTileMode.Clamp);
+        fill.Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, h), [tone.Light, tone.Base, tone.Dark], [0, 0.2f, 1], SKShaderTileMode.Clamp);
         c.DrawPath(outer, fill);
         using var gold = Art.Stroke(Palette.Gold, 6);
         c.DrawPath(outer, gold);
-        using var inner = Art.RoundRect(14, 14, w - 28, h - 32, 20);
-        using var line = Art.Stroke(Palette.WithAlpha(Palette.GoldLight, 0.45f), 2);
+        using var inner = Art.RoundRect(14, 14, w - 28, h - 30, radius - 10);
+        using var line = Art.Stroke(Palette.WithAlpha(Palette.GoldLight, 0.5f), 2);
         c.DrawPath(inner, line);
         using var ink = Art.Stroke(Palette.Ink, 2);
         c.DrawPath(outer, ink);
-    });
+        if (!gems) return;
+        foreach (var (x, y) in new[] { (16f, 16f), (w - 16, 16f), (16f, h - 20), (w - 16, h - 20) })
+        {
+            using var gem = Art.RegularPolygon(x, y, 7, 4);
+            Art.Body(c, gem, GoldTone, 1.5f, shadow: 0);
+        }
+    }
 
     private static SKBitmap Button(int w, int h, Tone tone) => Art.Draw(w, h, c =>
     {

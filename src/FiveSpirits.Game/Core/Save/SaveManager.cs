@@ -48,13 +48,14 @@ public partial class SaveManager
     }
 
     /// <summary>
-    /// Forgets the progress: prefs and save files go, the catalogues return to their shipped
-    /// state, the initial save is applied, and an open main menu shows the result at once.
+    /// Forgets the progress: the first-play mark and the save files go, the catalogues return to
+    /// their shipped state, the initial save is applied, and an open main menu shows the result
+    /// at once. The player's settings (sound, speed, window) are kept: they are not progress.
     /// </summary>
     public void ResetData()
     {
         var root = GameManager.Instance!;
-        Prefs.Of(root.World).DeleteAll();
+        Prefs.Of(root.World).DeleteKey(ConstString.FirstTimePlay);
         var deleted = SaveFiles.Delete(SavePath) & SaveFiles.Delete(BackupPath);
         if (!deleted) PlayerTips.Show(WriteFailedTip);
         // Stages and elements the initial save does not list must not keep the old progress.

@@ -61,5 +61,14 @@ public sealed partial class SettingPanel
         foreach (var old in canvas.Children.ToArray())
             if (old != HelpPanel.Node && old.GetComponent<HelpPanel>() is not null) World.Destroy(old);
         HelpPanel.Node.SetParent(canvas, worldPositionStays: true);
+        _liftedHelp = HelpPanel;
+    }
+
+    private HelpPanel? _liftedHelp;
+
+    // The lifted help outlives the battle screen; it must not stay open over the next screen.
+    protected override void OnDestroy()
+    {
+        if (_liftedHelp is { IsDestroyed: false } help) help.HidePanel();
     }
 }

@@ -37,6 +37,7 @@ public sealed partial class SettingPanel : BasePanel
         HelpPanel = Node.Find("HelpPanel")?.GetComponent<HelpPanel>();
         HelpPanel?.InitPanel();
         BindAudioControls();
+        BindPlayControls();
         Btn_Help = UITool.FindControl<Button>(Node, "Btn_Help");
         Btn_ResetData = UITool.FindControl<Button>(Node, "Btn_ResetData");
         Btn_Continue = UITool.FindControl<Button>(Node, "Btn_Continue");
@@ -58,6 +59,7 @@ public sealed partial class SettingPanel : BasePanel
 
     public override void UpdatePanel()
     {
+        UpdatePlayControls();
         if (AudioManager is not { } audio) return;
         Tog_BGMusic?.SetIsOnWithoutNotify(audio.MusicOn);
         Sli_BGMusic?.SetValueWithoutNotify(audio.MusicVolume);

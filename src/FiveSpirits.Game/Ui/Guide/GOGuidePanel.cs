@@ -75,6 +75,8 @@ public sealed partial class GOGuidePanel : GuidePanel
         CloseGuide();
         Node.SetActive(true);
         ForceGuide?.SetActive(true);
+        GuideMask?.SetActive(true);
+        Blocking = true;
     }
 
     private void ShowForced(int number)
@@ -84,7 +86,7 @@ public sealed partial class GOGuidePanel : GuidePanel
         // hold the player forever: it becomes a tip instead.
         if (guide is null || !PlaceAreas(number, guide))
         {
-            ShowTip(number);
+            ShowUnblocked(number, guide);
             return;
         }
         ShowForceGuide();
@@ -93,6 +95,20 @@ public sealed partial class GOGuidePanel : GuidePanel
         foreach (var area in guide.Children)
             if (area.Name.StartsWith("Area", StringComparison.Ordinal)) GuideAreaList.Add(ScreenRect(area));
         PlaceMask();
+    }
+
+    // A forced guide's words without its darkening and areas: shown, but holding nothing.
+    private void ShowUnblocked(int number, Node? guide)
+    {
+        CloseGuide();
+        if (guide is null) return;
+        Node.SetActive(true);
+        ForceGuide?.SetActive(true);
+        GuideMask?.SetActive(false);
+        guide.SetActive(true);
+        foreach (var area in guide.Children)
+            if (area.Name.StartsWith("Area", StringComparison.Ordinal)) area.SetActive(false);
+        ShownGuide = number;
     }
 
     private void ShowTip(int number)

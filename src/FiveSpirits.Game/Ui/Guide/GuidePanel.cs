@@ -24,8 +24,12 @@ public class GuidePanel : BasePanel, ICanvasRaycastFilter
         GuideMask = Node.Find("ForceGuide/GuideMask");
     }
 
+    /// <summary>True while a forced guide holds the presses outside its areas.</summary>
+    protected bool Blocking;
+
     public virtual void CloseGuide()
     {
+        Blocking = false;
         HidePanel();
         ForceGuide?.SetActive(false);
         TipGuide?.SetActive(false);
@@ -35,13 +39,13 @@ public class GuidePanel : BasePanel, ICanvasRaycastFilter
     /// <summary>The hit test: false lets the press through. Only a forced guide catches presses, and not inside its areas.</summary>
     public virtual bool IsRaycastLocationValid(Vector2 screenPoint)
     {
-        if (ForceGuide is not { ActiveInHierarchy: true }) return true;
+        if (!Blocking || ForceGuide is not { ActiveInHierarchy: true }) return true;
         foreach (var (min, max) in GuideAreaList)
             if (screenPoint.X >= min.X && screenPoint.Y >= min.Y && screenPoint.X <= max.X && screenPoint.Y <= max.Y) return false;
         return true;
     }
 
-    public bool IsShowingForcedGuide => IsShown && ForceGuide is { ActiveSelf: true };
+    public bool IsShowingForcedGuide => Blocking && IsShown && ForceGuide is { ActiveSelf: true };
 
     /// <summary>The screen rectangle of a UI node.</summary>
     public static (Vector2 Min, Vector2 Max) ScreenRect(Node node)

@@ -23,6 +23,7 @@ public sealed partial class MainGamePanel
     public void ShowGameWin()
     {
         if (HasResult) return;
+        UpdatePanel(); // the reward is in the gold already
         GameWinPanel?.ShowPanel();
     }
 

@@ -109,6 +109,6 @@ public sealed partial class MainGamePanel : BasePanel
         root.stageManager.ExitMainGamePanel();
         root.skillManager.ExitMainGamePanel();
         root.rewardManager.ExitMainGamePanel();
-        if (gameController?.eliminateManager is { } board) board.Hooks.CloseGuide();
+        root.uiManger.GOGuidePanel?.CloseGuide();
     }
 }

@@ -40,7 +40,7 @@ public sealed class UnitStatusPanel : BasePanel, IPointerDownHandler
     {
         var root = GameManager.Instance;
         // The first guide of layout 104 points at a unit: opening its details ends that guide.
-        if (GameController.CurrentMapId == 104 && root?.playerManager.TurnCount == 1) GameController.Instance?.eliminateManager?.Hooks.CloseGuide();
+        if (GameController.CurrentMapId == 104 && root?.playerManager.TurnCount == 1) root.uiManger.GOGuidePanel?.CloseGuide();
         if (UnitStatus is not null && CurrentUnit is { } unit)
             UnitStatus.LocalPosition = unit.Pos.X > 3 ? InitPos : new Vector3(-InitPos.X, InitPos.Y, InitPos.Z);
         base.ShowPanel();

@@ -48,11 +48,9 @@ public sealed class StageUI : Component, IPointerClickHandler
     {
         value = Math.Clamp(value, 0, 99);
         tens?.Node.SetActive(value >= 10);
-        if (value >= 10) FlowKit.SetSprite(tens, Digit(sheet, value / 10));
-        FlowKit.SetSprite(digits, Digit(sheet, value % 10));
+        if (value >= 10) FlowKit.SetSprite(tens, NumberSprites.Digit(sheet, value / 10));
+        FlowKit.SetSprite(digits, NumberSprites.Digit(sheet, value % 10));
     }
-
-    private static Sprite? Digit(List<Sprite> sheet, int digit) => digit < sheet.Count ? sheet[digit] : null;
 
     /// <summary>A locked stage or an unmet teaching gate says why; otherwise the stage is chosen and prepared.</summary>
     public void OnPointerClick(PointerEventData eventData)

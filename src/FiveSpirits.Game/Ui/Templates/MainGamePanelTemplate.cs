@@ -22,15 +22,15 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         var follow = UiKit.Fill(root, "UnitFollowUIHolder");
         UiKit.Fill(follow, "DamageNumHolder");
         BuildTopBar(root);
+        BuildGoldAndStage(root);
         // The aiming overlay lies under the cards, so they stay bright while a skill is aimed.
         SkillScreenLayout.BuildMask(root);
         BuildBottom(root);
         UiKit.Box(root, "PlayerBuffHolder", new Vector2(-120, 548), new Vector2(240, 64));
-        BuildGoldAndStage(root);
-        var extra = UiKit.Box(root, "Tex_ExtraTurn", new Vector2(0, 300), new Vector2(460, 104));
+        var extra = UiKit.Box(root, "Tex_ExtraTurn", new Vector2(0, 215), new Vector2(460, 104));
         UiKit.Picture(extra, "RibbonGold");
         UiKit.Label(extra, "Text", "额外回合！", 46, new Vector2(0, 12), new Vector2(380, 70), UiKit.Cream);
-        UiKit.Button(root, "Btn_CancelUse", "Red", "取消施放", new Vector2(0, 430), new Vector2(260, 96), 40);
+        UiKit.Button(root, "Btn_CancelUse", "Red", "取消施放", new Vector2(0, 290), new Vector2(260, 96), 40);
         SkillScreenLayout.BuildIntroduce(root);
         BuildStageProgress(root);
         BuildUnitStatus(root);
@@ -89,7 +89,7 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         gold.Alignment = TextAnchor.MiddleLeft;
         gold.RaycastTarget = true;
         gold.Node.AddComponent<Button>().Transition = SelectableTransition.None;
-        var stage = UiKit.Label(root, "Tex_StageName", "", 44, new Vector2(0, 440), new Vector2(700, 64), UiKit.Cream);
+        var stage = UiKit.Label(root, "Tex_StageName", "", 44, new Vector2(0, 462), new Vector2(700, 64), UiKit.Cream);
         stage.Wrap = false;
     }
 
@@ -105,7 +105,7 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
     {
         var panel = UiKit.Fill(root, "StageProgressPanel");
         panel.AddComponent<StageProgressPanel>();
-        var tip = UiKit.Box(panel, "Tex_UnitAttackTip", new Vector2(0, 300), new Vector2(460, 104));
+        var tip = UiKit.Box(panel, "Tex_UnitAttackTip", new Vector2(0, 345), new Vector2(460, 104));
         UiKit.Picture(tip, "Ribbon");
         UiKit.Label(tip, "Text", "敌人即将进攻！", 42, new Vector2(0, 12), new Vector2(380, 70), UiKit.Cream);
     }

@@ -97,11 +97,11 @@ public static class SkillScreenLayout
     {
         var panel = UiParts.Picture(screen, "SkillIntroducePanel", ConstString.SpritesUIPath + "Panel/Panel", new Vector2(0, -150), new Vector2(780, 620), false);
         var p = panel.Node;
-        UiParts.Picture(p, "Img_Icon", null, new Vector2(-270, 200), new Vector2(140, 140), false);
-        Line(p, "Tex_Name", 44, new Vector2(-60, 240), TextAnchor.MiddleLeft);
-        Line(p, "Tex_ElementLevel", 30, new Vector2(-60, 190), TextAnchor.MiddleLeft);
-        Line(p, "Tex_ElementAttack", 30, new Vector2(-60, 150), TextAnchor.MiddleLeft);
-        Line(p, "Tex_ElementHP", 30, new Vector2(150, 150), TextAnchor.MiddleLeft);
+        UiParts.Picture(p, "Img_Icon", null, new Vector2(-280, 200), new Vector2(140, 140), false);
+        Line(p, "Tex_Name", 46, new Vector2(40, 240), TextAnchor.MiddleLeft);
+        Line(p, "Tex_ElementLevel", 32, new Vector2(40, 190), TextAnchor.MiddleLeft);
+        Line(p, "Tex_ElementAttack", 32, new Vector2(40, 148), TextAnchor.MiddleLeft);
+        Line(p, "Tex_ElementHP", 32, new Vector2(250, 148), TextAnchor.MiddleLeft);
         Section(p, "Feature", 60, ["Tex_Feature"]);
         Section(p, "Skill", -70, ["Tex_SkillName", "Tex_SkillIntroduce"]);
         Section(p, "Bless", -200, ["Tex_BlesslName", "Tex_BlessIntroduce"]);
@@ -114,12 +114,15 @@ public static class SkillScreenLayout
         var unlocked = UiKit.Box(panel, part + "Unlock", new Vector2(0, y), new Vector2(700, 120));
         for (var i = 0; i < texts.Length; i++)
         {
-            var text = Line(unlocked, texts[i], i == 0 ? 30 : 26, new Vector2(0, texts.Length == 1 ? 0 : 30 - i * 56), TextAnchor.MiddleLeft);
-            text.Rect.SizeDelta = new Vector2(680, i == 0 ? 44 : 64);
+            var text = Line(unlocked, texts[i], i == 0 ? 34 : 30, new Vector2(0, texts.Length == 1 ? 0 : 30 - i * 58), TextAnchor.MiddleLeft);
+            text.Rect.SizeDelta = new Vector2(700, i == 0 ? 48 : 70);
             if (i > 0) text.Color = new Color(0.92f, 0.9f, 0.82f);
         }
         var locked = UiKit.Box(panel, part + "Lock", new Vector2(0, y), new Vector2(700, 120));
         UiParts.Picture(locked, "Img_Lock", ConstString.SpritesUIPath + "Card/SkillLock", new Vector2(-300, 0), new Vector2(60, 72), false);
+        var label = Line(locked, "Tex_Locked", 30, new Vector2(-40, 0), TextAnchor.MiddleLeft);
+        label.Content = "未解锁";
+        label.Color = new Color(0.75f, 0.72f, 0.68f);
     }
 
     private static Text Line(Node parent, string name, float size, Vector2 position, TextAnchor anchor)

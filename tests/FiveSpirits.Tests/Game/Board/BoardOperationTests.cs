@@ -64,6 +64,19 @@ public class BoardOperationTests
         Assert.All(f.Board.ElementList.Where(e => e.IsBlock), e => Assert.Equal(1, e.ElementInfo.BlockHP));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Random_change_never_picks_a_locked_piece(int seed)
+    {
+        // One free piece among locked ones: it is the only candidate, whatever the draw.
+        var f = new BoardFixture(seed, "1L 2L 3L", "4L 5 1L");
+        f.Board.RandomChangeElement(1);
+        Assert.True(f.At(1, 0) is { IsBlock: true } or { IsLocked: true }, "the free piece was not changed");
+        Assert.All(f.Board.ElementList.Where(e => e.Pos != new System.Numerics.Vector2(1, 0)), e => Assert.True(e.IsLocked && e.IsNormal, e + " changed"));
+    }
+
     [Fact]
     public void Piece_changes_follow_the_kind_rules()
     {

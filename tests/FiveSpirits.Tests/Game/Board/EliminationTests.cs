@@ -172,13 +172,22 @@ public class EliminationTests
         Assert.Equal([redirected ? guard : near], hits.Select(h => h.Unit));
     }
 
-    [Fact]
-    public void Thunder_past_its_passive_adds_to_the_hits_of_its_own_formation_only()
+    [Theory]
+    // (AttackPoint + 1) x 0.5, truncated: 3 -> 2, 4 -> 2, 5 -> 3.
+    [InlineData(223, 3, true, 2)]
+    [InlineData(223, 4, true, 2)]
+    [InlineData(223, 5, true, 3)]
+    // Below its passive level, or another element: nothing.
+    [InlineData(223, 5, false, 0)]
+    [InlineData(222, 5, true, 0)]
+    public void Thunder_past_its_passive_adds_to_the_hits_of_its_own_formation_only(int id, int attackPoint, bool passive, int bonus)
     {
-        var (f, hits, _) = WithUnits(223, 4, [(3, 0)], UnitSkillType.EliminateDamage1);
+        var (f, hits, _) = WithUnits(id, attackPoint, [(3, 0)], UnitSkillType.EliminateDamage1);
+        var info = f.At(0, 0).ElementInfo;
+        (info.PassiveOneLevel, info.CurrentLevel) = (2, passive ? 2 : 1);
         f.Board.playerManager.AttackValue = 1;
         f.Board.EliminateSystem.EliminateElement();
-        Assert.Equal([3], hits.Select(h => h.AttackValue));
+        Assert.Equal([1 + bonus], hits.Select(h => h.AttackValue));
         Assert.Equal(1, f.Board.playerManager.AttackValue);
     }
 }

@@ -95,16 +95,19 @@ public class FillTests
         Assert.True(settled);
     }
 
-    [Fact]
-    public void Refills_on_the_first_map_use_only_three_ids()
+    [Theory]
+    [InlineData(101, 3)]
+    [InlineData(102, 4)]
+    [InlineData(103, 5)]
+    [InlineData(105, 5)]
+    public void New_pieces_take_ids_by_map_but_a_re_roll_any_of_five(int mapId, int ids)
     {
         var f = new BoardFixture(5, "4 3", ". .", ". .", ". .", ". .", ". .", ". .", ". .");
-        f.Controller.CurrentMapInfo = new MapInfo { MapID = 101 };
+        f.Controller.CurrentMapInfo = new MapInfo { MapID = mapId };
         var made = new List<int>();
         for (var i = 0; i < 200; i++)
             made.Add(f.Root.elementManager.CreateElementSystem!.CreateRandomEliminateElement(new(0, 9), 0).BoardElementID);
-        Assert.All(made, id => Assert.InRange(id, 1, 3));
-        Assert.Equal(3, made.Distinct().Count());
+        Assert.Equal(Enumerable.Range(1, ids), made.Distinct().Order());
         // A re-roll is not limited by the map.
         var piece = f.At(0, 7);
         var rerolled = new HashSet<int>();

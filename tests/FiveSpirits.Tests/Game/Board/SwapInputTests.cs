@@ -33,6 +33,26 @@ public class SwapInputTests
         Assert.Equal(1, f.Board.Stats.Moves);
     }
 
+    [Theory]
+    // The first turn's prompt of the tutorial maps goes away with the swap it asks for.
+    [InlineData(101, 1, true)]
+    [InlineData(102, 1, true)]
+    [InlineData(103, 1, true)]
+    [InlineData(108, 1, true)]
+    [InlineData(104, 1, false)]
+    [InlineData(101, 2, false)]
+    public void A_swap_closes_the_tutorial_prompt_in_the_first_turn_of_its_maps(int mapId, int turn, bool closes)
+    {
+        var f = PlayerTurn();
+        f.Controller.CurrentMapInfo = new MapInfo { MapID = mapId };
+        f.Root.playerManager.TurnCount = turn;
+        var closed = 0;
+        f.Board.Hooks.CloseGuide = () => closed++;
+        Tap(f, f.At(0, 2));
+        Tap(f, f.At(2, 0));
+        Assert.Equal(closes ? 1 : 0, closed);
+    }
+
     [Fact]
     public void Tapping_a_piece_twice_deselects_it()
     {

@@ -7,13 +7,14 @@ namespace FiveSpirits.Tests.Game.Progress;
 public class ResetAndGateTests
 {
     [Fact]
-    public void A_reset_forgets_prefs_and_save_files_and_returns_to_the_shipped_state()
+    public void A_reset_forgets_the_first_play_and_the_save_files_keeps_the_settings_and_returns_to_the_shipped_state()
     {
         using var game = new GameHarness();
         var root = game.Root;
         root.SaveManager.LoadByJson();
         var prefs = Prefs.Of(game.World);
         prefs.SetInt(ConstString.FirstTimePlay, 1);
+        prefs.SetInt(AudioManager.MusicVolumeKey, 123);
         foreach (var stage in root.stageManager.AllStageInfoList) stage.IsUnLock = stage.IsClear = true;
         var shop = root.elementManager.AllElementInfoList.First(e => e.ID != 221 && e.elementLevelInfoList.Count > 2);
         shop.SetByLevelInfo(shop.elementLevelInfoList[2]);
@@ -24,6 +25,7 @@ public class ResetAndGateTests
         root.SaveManager.ResetData();
 
         Assert.False(prefs.HasKey(ConstString.FirstTimePlay));
+        Assert.Equal(123, prefs.GetInt(AudioManager.MusicVolumeKey));
         Assert.False(File.Exists(SaveManager.SavePath));
         Assert.False(File.Exists(SaveManager.BackupPath));
         Assert.Equal(100, root.playerManager.Gold);

@@ -107,23 +107,31 @@ public class BattleScreenTests
         Assert.Equal(1f, screen.Img_WaveCount!.FillAmount);
     }
 
-    [Fact]
-    public void A_battle_shows_one_result_once()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_battle_shows_one_result_once(bool won)
     {
         using var f = BoardFixture.ForStage(9, seed: 2);
         var screen = Screen(f);
+        BattleResultPanel shown = won ? screen.GameWinPanel! : screen.GameOverPanel!;
+        BattleResultPanel other = won ? screen.GameOverPanel! : screen.GameWinPanel!;
+        void Win() => screen.ShowGameWin();
+        void Lose() => screen.ShowGameOver();
 
-        screen.ShowGameWin();
-        var content = screen.GameWinPanel!.Node.Find("Emp_Content")!;
+        if (won) Win();
+        else Lose();
+        var content = shown.Node.Find("Emp_Content")!;
+        Assert.NotEqual(Vector3.One, content.LocalScale); // the entrance starts small
         f.Advance(1);
         Assert.Equal(Vector3.One, content.LocalScale);
-        screen.ShowGameWin();
-        screen.ShowGameOver();
+        Win();
+        Lose();
 
-        Assert.True(screen.GameWinPanel.Node.ActiveSelf);
+        Assert.True(shown.Node.ActiveSelf);
         Assert.Equal(Vector3.One, content.LocalScale); // not played again
-        Assert.False(screen.GameOverPanel!.Node.ActiveSelf);
-        Assert.False(screen.GameOverPanel.HasShown);
+        Assert.False(other.Node.ActiveSelf);
+        Assert.False(other.HasShown);
     }
 
     [Fact]

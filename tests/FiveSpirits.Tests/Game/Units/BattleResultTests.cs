@@ -86,4 +86,19 @@ public class BattleResultTests
         f.Board.ChoseEliminateStart();
         Assert.Equal(["win"], shown);
     }
+
+    [Fact]
+    public void A_board_on_which_no_swap_can_match_passes_the_turn_to_the_units()
+    {
+        var f = new BoardFixture(1, "B B B", "B B B", "B 1 2", "B B B");
+        var stages = f.Root.stageManager;
+        stages.CurrentStageInfo = stages.GetStageInfoByID(1);
+        stages.EnterMainGamePanel();
+        var unit = f.PutUnit(BoardFixture.Row(), 0, 3);
+        unit.IsFirstTurn = false;
+        f.Board.ChoseEliminateStart();
+        Assert.NotEqual(TurnStageType.PlayerCanHandle, f.Controller.turnStage);
+        Assert.Equal(1, f.Board.Stats.PassedTurns);
+        Assert.Equal(2, unit.Pos.Y);
+    }
 }

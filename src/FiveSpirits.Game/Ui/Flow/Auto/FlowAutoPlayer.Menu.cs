@@ -13,7 +13,8 @@ public sealed partial class FlowAutoPlayer
         if (!_toured && scroll is not null)
         {
             // The first visit looks at every page once, as a new player would.
-            if (scroll.currentIndex == 2 && !_sawSettings) return PressTab(menu, "Btn_Setting", ref _sawSettings);
+            if (!_sawElements) return PressTab(menu, "Btn_Element", ref _sawElements);
+            if (!_sawSettings) return PressTab(menu, "Btn_Setting", ref _sawSettings);
             _toured = true;
         }
         if (UpgradeTarget(root) is { } element)
@@ -33,6 +34,7 @@ public sealed partial class FlowAutoPlayer
         return true;
     }
 
+    private bool _sawElements;
     private bool _sawSettings;
 
     private bool PressTab(MainMenuPanel menu, string tab, ref bool done)

@@ -3,7 +3,7 @@ using FiveSpirits.Engine;
 
 namespace FiveSpirits.Game;
 
-/// <summary>The help: four pages on how a battle works, turned with two arrows, closed with its button.</summary>
+/// <summary>The help: four pages on how a battle works and one of the keys, turned with two arrows, closed with its button.</summary>
 public static class HelpPanelTemplate
 {
     private static readonly (string Title, string Body, string[] Icons)[] Pages =
@@ -12,6 +12,7 @@ public static class HelpPanelTemplate
         ("攻击", "被消除的元素会攻击它上方攻击范围内的敌人。\n\n每种元素都有自己的特性：灼烧、减速、眩晕……\n升级元素可以解锁更多特性。", ["Fire", "Water", "Thunder"]),
         ("敌人", "敌人从棋盘顶端分波出现，一步步向下行进。\n\n敌人走到最底行时会攻击你，生命值归零则失败。\n消灭最后一波的所有敌人即可获胜。", ["Wind", "Earth"]),
         ("卡牌与天赋", "消除元素会为同色卡牌充能，充满后点击卡牌即可释放技能。\n\n元素达到天赋等级后，战斗中会带来被动祝福。\n在主菜单用金币升级元素。", ["Water", "Thunder", "Wind", "Earth", "Fire"]),
+        ("键盘", "方向键或 WASD 移动光标，空格或回车选中元素，再选一个即可交换。\n\n数字键 1～5 使用卡牌，按住可查看技能说明；指向技能用光标瞄准，回车释放。\n\nEsc 取消、关闭窗口或打开设置；菜单中用 Tab 和方向键选择按钮，回车按下。\n\nF 切换战斗速度，F11 或 Alt+回车 切换全屏。", []),
     ];
 
     public static Node Build(Node parent)

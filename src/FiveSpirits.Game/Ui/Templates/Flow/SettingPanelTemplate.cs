@@ -8,7 +8,7 @@ namespace FiveSpirits.Game;
 /// hold: the two audio rows, the seven buttons stacked so that the shown ones sit together, and
 /// the help panel. As a dialog it has a shade and a close button; as a page it fills its page.
 /// </summary>
-public static class SettingPanelTemplate
+public static partial class SettingPanelTemplate
 {
     public enum Kind
     {
@@ -24,7 +24,7 @@ public static class SettingPanelTemplate
     ];
 
     /// <summary>Height of the frame above the buttons (title and the two audio rows) and per shown button.</summary>
-    public const float HeadHeight = 400;
+    public const float HeadHeight = 400 + PlayRowsHeight;
     public const float ButtonRowHeight = 118;
 
     public static Node Build(Node parent, Kind kind)
@@ -40,6 +40,7 @@ public static class SettingPanelTemplate
         FlowKit.Title(panel, "设置", new Vector2(0, top - 10));
         AudioRow(panel, "音乐", "Tog_BGMusic", "Sli_BGMusic", new Vector2(0, top - 160));
         AudioRow(panel, "音效", "Tog_EffectMusic", "Sli_EffectMusic", new Vector2(0, top - 280));
+        PlayRows(panel, top - 400);
         var stack = UiKit.Box(panel, "Emp_Buttons", Vector2.Zero, new Vector2(440, ButtonRows.Length * ButtonRowHeight));
         var rect = stack.GetComponent<RectTransform>()!;
         rect.Pivot = new Vector2(0.5f, 1);

@@ -1,0 +1,98 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+using FiveSpirits.Game;
+
+namespace FiveSpirits.Tests.Game.Flow;
+
+public class GuideTests
+{
+    /// <summary>The first stage's battle up to its first player turn, entered from the menu.</summary>
+    private static GOGuidePanel FirstTurnOfStageOne(FlowGame flow)
+    {
+        Prefs.Of(flow.World).SetInt(ConstString.FirstTimePlay, 1);
+        var menu = flow.ToMenu();
+        flow.Click(flow.Root.stageManager.AllStageUIList[0].Node);
+        flow.Click(flow.Control(menu.StagePreparePanel!.Node, "Btn_StartStage"));
+        for (var i = 0; i < 60 * 20 && flow.Root.playerManager.TurnCount < 1; i++) flow.Game.Step();
+        return flow.Ui.GOGuidePanel!;
+    }
+
+    [Fact]
+    public void A_forced_guide_lets_presses_through_only_inside_its_areas_and_the_shown_swap_closes_it()
+    {
+        using var flow = new FlowGame();
+        var guide = FirstTurnOfStageOne(flow);
+        Assert.Equal(1, guide.ShownGuide);
+        Assert.Equal(2, guide.GuideAreaList.Count);
+        var (a, b) = guide.GuidedSwap!.Value;
+        var board = EliminateManager.Current!;
+        var inside = Camera.Main!.WorldToScreen(a.Node.Position);
+        var outside = Camera.Main.WorldToScreen(board.ElementList.First(p => p != a && p != b && p.IsNormal).Node.Position);
+
+        Assert.False(guide.IsRaycastLocationValid(inside));
+        Assert.True(guide.IsRaycastLocationValid(outside));
+        Assert.DoesNotContain(EventSystem.Current.RaycastAll(inside), h => h.Node.GetComponentInParent<GOGuidePanel>() is not null);
+        Assert.Contains(EventSystem.Current.RaycastAll(outside), h => h.Node.GetComponentInParent<GOGuidePanel>() is not null);
+
+        flow.ClickAt(outside);
+        Assert.False(board.ClickElementSystem.IsSelectBall); // the overlay took it
+        flow.ClickAt(inside);
+        flow.ClickAt(Camera.Main.WorldToScreen(b.Node.Position));
+
+        Assert.Equal(0, guide.ShownGuide);
+        Assert.False(guide.IsShown);
+    }
+
+    [Fact]
+    public void A_tip_guide_takes_no_press_and_a_cleared_stage_shows_no_guide()
+    {
+        using var flow = new FlowGame();
+        var guide = FirstTurnOfStageOne(flow);
+
+        guide.ShowGuide(2);
+        Assert.Empty(guide.GuideAreaList);
+        foreach (var point in new[] { new Vector2(450, 800), new Vector2(100, 300), new Vector2(800, 1400) })
+            Assert.True(guide.IsRaycastLocationValid(point) && !EventSystem.Current.RaycastAll(point).Any(h => h.Node.GetComponentInParent<GOGuidePanel>() is not null));
+
+        guide.CloseGuide();
+        flow.Root.stageManager.GetStageInfoByID(1)!.IsClear = true;
+        var board = EliminateManager.Current!;
+        board.ChoseEliminateStart();
+        Assert.Equal(0, guide.ShownGuide);
+    }
+
+    [Fact]
+    public void A_forced_guide_with_nothing_to_point_at_becomes_a_tip()
+    {
+        using var flow = new FlowGame();
+        var guide = FirstTurnOfStageOne(flow);
+
+        guide.ShowGuide(7); // no card is full on the first turn
+
+        Assert.Equal(7, guide.ShownGuide);
+        Assert.False(guide.IsShowingForcedGuide);
+        Assert.True(guide.IsRaycastLocationValid(new Vector2(450, 300)));
+    }
+
+    [Fact]
+    public void A_guide_steps_aside_while_the_battle_settings_are_open()
+    {
+        using var flow = new FlowGame();
+        var guide = FirstTurnOfStageOne(flow);
+        var battle = flow.Panel<MainGamePanel>(ConstString.MainGamePanelName)!;
+        var close = flow.ScreenPoint(flow.Control(battle.Node, "Btn_Setting"));
+        Assert.Contains(EventSystem.Current.RaycastAll(close), h => h.Node.GetComponentInParent<GOGuidePanel>() is not null);
+
+        battle.settingPanel!.ShowPanel();
+        flow.Game.Step();
+        var settingsClose = flow.ScreenPoint(flow.Control(battle.settingPanel.Node, "Btn_Close"));
+        Assert.True(guide.IsYielding);
+        Assert.DoesNotContain(EventSystem.Current.RaycastAll(settingsClose), h => h.Node.GetComponentInParent<GOGuidePanel>() is not null);
+        flow.ClickAt(settingsClose);
+        flow.Game.Step();
+
+        Assert.False(battle.settingPanel.IsShown);
+        Assert.False(guide.IsYielding);
+        Assert.Equal(1, guide.ShownGuide);
+    }
+}
