@@ -33,7 +33,7 @@ internal static class GameRun
             if (battleStartedAt < 0 && EliminateManager.Current is not null) battleStartedAt = now;
             if (battleStartedAt < 0 || now - battleStartedAt < BattleSeconds) return;
             result = string.Create(CultureInfo.InvariantCulture,
-                $"RESULT game first_frame_ms={firstFrameMs:0.0} jit_methods={jitBeforeFirstFrame} battle_peak_rss_mib={ProcessClock.PeakRssMiB():0.0}");
+                $"RESULT game first_frame_ms={firstFrameMs:0.0} jit_methods={jitBeforeFirstFrame} battle_peak_rss_mib={ProcessClock.PeakRssMiB():0.0} managed_committed_mib={GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} gc2={GC.CollectionCount(2)}");
             g.Exit();
         });
         Console.WriteLine(result ?? "RESULT game failed");

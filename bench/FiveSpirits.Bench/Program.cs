@@ -9,6 +9,7 @@ if (args is ["units"]) return UnitBench.Run();
 if (args is ["powers"]) return PowersBench.Run();
 if (args is ["unit-turn"]) return Console.Out.WriteLineAsync(UnitBench.UnitTurnMicroseconds().ToString(System.Globalization.CultureInfo.InvariantCulture)).ContinueWith(_ => 0).Result;
 if (args is ["content"]) return ContentBench.Run();
+if (args is ["screen"]) return ScreenBench.Run();
 if (args is ["monkey", ..])
     return MonkeyRun.Run(
         args.Length > 1 ? [.. args[1].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture))] : [1, 2, 3, 4],
@@ -51,7 +52,7 @@ foreach (var v in new[] { "empty", "floor", "engine", "game", "headless" })
 var results = runs.ToDictionary(r => r.Key, r => r.Value[0].Keys.ToDictionary(k => k, k => Median(r.Value.Select(f => f[k]))));
 
 var (empty, floor, engine, game) = (results["empty"], results["floor"], results["engine"], results["game"]);
-var turnsPerSecond = HeadlessRun.Turns / (results["headless"]["wall_ms"] / 1000);
+var turnsPerSecond = results["headless"]["turns"] / (results["headless"]["wall_ms"] / 1000);
 Console.WriteLine();
 Console.WriteLine($"medians of {repeats} runs each");
 Console.WriteLine($"{"",-26}{"empty",10}{"floor",10}{"engine",10}{"game",10}   target");
@@ -66,7 +67,7 @@ Row("first frame (ms)", "first_frame_ms", $"game <= {1.25 * empty["first_frame_m
 Row("methods compiled by then", "jit_methods", "");
 Row("peak RSS (MiB)", "peak_rss_mib", $"engine <= {empty["peak_rss_mib"] + 100:0} (empty + 100): {Pass(engine["peak_rss_mib"] <= empty["peak_rss_mib"] + 100)}");
 Row("peak RSS in battle (MiB)", "battle_peak_rss_mib", $"game <= {empty["peak_rss_mib"] + 100:0} (empty + 100): {Pass(game["battle_peak_rss_mib"] <= empty["peak_rss_mib"] + 100)}");
-Console.WriteLine($"{"headless turns per second",-26}{turnsPerSecond,40:0}   >= 1000 over {HeadlessRun.Turns} turns from the command line: {Pass(turnsPerSecond >= 1000)}");
+Console.WriteLine($"{"headless turns per second",-26}{turnsPerSecond,40:0}   >= 1000 over {results["headless"]["turns"]:0} turns ({HeadlessRun.Battles} battles) from the command line: {Pass(turnsPerSecond >= 1000)}");
 return 0;
 
 Dictionary<string, double>? RunVariant(string v)
@@ -95,6 +96,7 @@ Dictionary<string, double>? RunVariant(string v)
     var figures = line.Split(' ').Skip(2).Select(kv => kv.Split('='))
         .ToDictionary(kv => kv[0], kv => double.Parse(kv[1], CultureInfo.InvariantCulture));
     figures["wall_ms"] = wallMs;
+    if (v == "headless") figures["turns"] = HeadlessRun.TurnsIn(output);
     return figures;
 }
 

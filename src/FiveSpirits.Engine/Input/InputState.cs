@@ -30,6 +30,9 @@ public sealed class InputState
 
     public bool GetKey(Key key) => _held.Contains(key);
 
+    /// <summary>A key went down or up this frame.</summary>
+    public bool AnyKeyChanged => _down.Count > 0 || _up.Count > 0;
+
     public bool GetKeyDown(Key key) => _down.Contains(key);
 
     public bool GetKeyUp(Key key) => _up.Contains(key);

@@ -60,22 +60,15 @@ public sealed partial class AutoPlayer
 
     private void TapCard(CardSlot card)
     {
-        if (card.Node.IsDestroyed || card.Node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return;
-        var corners = rect.GetWorldCorners();
-        _pointer.Position = _pointer.PressPosition = canvas.CanvasToScreen((corners[0] + corners[2]) / 2);
-        ExecuteEvents.Execute(card.Node, _pointer, ExecuteEvents.PointerDown);
-        ExecuteEvents.Execute(card.Node, _pointer, ExecuteEvents.PointerUp);
+        var press = new PointerPress(_pointer);
+        if (!press.DownOnControl(card.Node)) return;
+        press.Up(card.Node);
         if (card.SkillInfo is { IsDirectivity: true } && !LaunchOptions.Current.Headless) _aimUntil = World.Time.Time + AimPause;
     }
 
     /// <summary>A tap on the unit where it is drawn, as a player aims at it.</summary>
     private void TapUnit(Unit unit)
     {
-        if (unit.IsGone) return;
-        var p = unit.Node.Position;
-        if (Camera.Main is { } camera) _pointer.Position = _pointer.PressPosition = camera.WorldToScreen(p);
-        _pointer.WorldPosition = new Vector2(p.X, p.Y);
-        ExecuteEvents.Execute(unit.Node, _pointer, ExecuteEvents.PointerDown);
-        ExecuteEvents.Execute(unit.Node, _pointer, ExecuteEvents.PointerUp);
+        if (!unit.IsGone) new PointerPress(_pointer).Tap(unit.Node);
     }
 }

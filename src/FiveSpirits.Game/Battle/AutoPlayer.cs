@@ -87,12 +87,7 @@ public sealed partial class AutoPlayer : Component
     }
 
     /// <summary>A press and release on a piece through its pointer handlers, as a player's tap.</summary>
-    public static void Tap(Element piece, PointerEventData _pointer)
-    {
+    public static void Tap(Element piece, PointerEventData pointer) =>
         // The tap lands where the piece is drawn, whatever the real pointer is doing.
-        if (Camera.Main is { } camera) _pointer.Position = _pointer.PressPosition = camera.WorldToScreen(piece.Node.Position);
-        _pointer.WorldPosition = new System.Numerics.Vector2(piece.Node.Position.X, piece.Node.Position.Y);
-        ExecuteEvents.Execute(piece.Node, _pointer, ExecuteEvents.PointerDown);
-        ExecuteEvents.Execute(piece.Node, _pointer, ExecuteEvents.PointerUp);
-    }
+        new PointerPress(pointer).Tap(piece.Node);
 }

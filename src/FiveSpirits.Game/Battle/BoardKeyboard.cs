@@ -32,6 +32,9 @@ public sealed partial class BoardKeyboard : Component
         if (controller is null || controller.Node != Node || controller.eliminateManager is not { } board) return;
         var input = World.Input;
         if (input.PointerPressedThisFrame) ShowCursor(false);
+        // Nothing below acts without a key going down or up (or a card key still held); the panel test
+        // is a UI hit test, too dear for every frame.
+        if (!input.AnyKeyChanged && _heldCard is null) return;
         if (CoveringPanel() is not null)
         {
             // A panel over the board (help, settings) has the keys; Esc closes it.

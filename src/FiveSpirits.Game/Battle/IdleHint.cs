@@ -38,9 +38,12 @@ public sealed class IdleHint : Component
     {
         board = EliminateManager.Current;
         var controller = GameController.Instance;
-        return PlayerSettings.HintOn(World) && board is not null && controller is not null && board.GameController == controller &&
+        // The setting is read from the stored preferences: asked last, only in the player's turn.
+        return board is not null && controller is not null && board.GameController == controller &&
                controller.turnStage == TurnStageType.PlayerCanHandle && !board.IsBattleOver &&
-               !board.ClickElementSystem.IsSwapping && !board.ClickElementSystem.IsSelectBall && !board.Hooks.IsUseSkillStatus();
+               !board.ClickElementSystem.IsSwapping && !board.ClickElementSystem.IsSelectBall && !board.Hooks.IsUseSkillStatus() &&
+               GameManager.Instance?.uiManger.GOGuidePanel is not { IsShown: true } && // the tutorial shows its own move
+               PlayerSettings.HintOn(World);
     }
 
     private bool Touched()

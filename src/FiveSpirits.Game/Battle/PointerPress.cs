@@ -4,12 +4,12 @@ using FiveSpirits.Engine;
 namespace FiveSpirits.Game;
 
 /// <summary>
-/// Presses made for the player by a key: the same pointer events, at the same screen point, as a
-/// finger on the thing would send, so a key goes through exactly the handlers a tap does.
+/// Presses made for the player by a key or the bot: the same pointer events, at the same screen
+/// point, as a finger on the thing would send, so they go through exactly the handlers a tap does.
 /// </summary>
-public sealed class PointerPress
+public sealed class PointerPress(PointerEventData? pointer = null)
 {
-    private readonly PointerEventData _pointer = new();
+    private readonly PointerEventData _pointer = pointer ?? new PointerEventData();
 
     /// <summary>Down on a world object (a piece), where it is drawn.</summary>
     public void DownOnWorld(Node node)

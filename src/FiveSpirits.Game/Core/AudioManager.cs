@@ -106,7 +106,6 @@ public partial class AudioManager
         if (_backgroundMusic is not null) _backgroundMusic.Mute = true;
     }
 
-    public void PlayButtonEffect()
-    {
-    }
+    /// <summary>The click of a pressed button (every button of the screens' kit makes it).</summary>
+    public void PlayButtonEffect() => PlaySound(ConstString.SEClick3);
 }

@@ -79,7 +79,15 @@ public partial class UIManager
             return null;
         }
         mCurrentPanelDic[name] = panel;
-        panel.InitPanel();
+        try
+        {
+            panel.InitPanel();
+        }
+        catch (Exception e)
+        {
+            // A screen that fails part of its set-up stays up with what it has: the player can still leave it.
+            Log.Exception(e, "setting up panel " + name + " failed");
+        }
         return panel;
     }
 

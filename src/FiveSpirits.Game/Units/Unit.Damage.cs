@@ -17,6 +17,9 @@ public sealed partial class Unit
 
     private int _pendingRuns;
 
+    // A wait holds nothing but its length, so one serves every run.
+    private static readonly WaitForSeconds BetweenEntries = new(DamageShowTime);
+
     /// <summary>
     /// One damage entry, adjusted by the player's bonus and the unit's defence, kept until a display
     /// run applies it. Damage on a unit that has left the battle does nothing.
@@ -61,7 +64,7 @@ public sealed partial class Unit
             var entry = DamageValueList[0];
             DamageValueList.RemoveAt(0);
             ApplyEntry(entry);
-            yield return new WaitForSeconds(DamageShowTime);
+            yield return BetweenEntries;
         }
         lock (DamageLock)
         {

@@ -100,10 +100,7 @@ public sealed partial class Unit : Component
     }
 
     /// <summary>The cells the footprint covers with its anchor at <paramref name="anchor"/>.</summary>
-    public IEnumerable<Vector2> CellsAt(Vector2 anchor)
-    {
-        foreach (var offset in ManagePosList) yield return anchor + offset;
-    }
+    public UnitCells CellsAt(Vector2 anchor) => new(ManagePosList, anchor);
 
     public void SetPos(Vector2 pos)
     {

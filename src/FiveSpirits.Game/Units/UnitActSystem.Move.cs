@@ -23,7 +23,7 @@ public sealed partial class UnitActSystem
         Unit.Node.DOLocalMove(new Vector3(Unit.CorrectPosBySize(anchor) * scale, 0), moveTime);
         Unit.IsMove = true;
         Unit.CurrentCoverVector2List.Clear();
-        Unit.CurrentCoverVector2List.AddRange(Unit.CellsAt(anchor));
+        foreach (var cell in Unit.CellsAt(anchor)) Unit.CurrentCoverVector2List.Add(cell);
         AddSelfeCover();
         Units?.CalcUnitCoverPos();
         Board?.CalcUnitIsOverElement();
@@ -39,8 +39,7 @@ public sealed partial class UnitActSystem
         for (var k = 1; k <= MoveDistance; k++)
         {
             if (pos.Y - k < 0) return pos with { Y = 0 };
-            foreach (var cell in Unit.CellsAt(pos))
-                if (cover.Contains(cell - new Vector2(0, k))) return pos with { Y = pos.Y - (k - 1) };
+            if (AnyCovered(cover, pos - new Vector2(0, k))) return pos with { Y = pos.Y - (k - 1) };
         }
         return pos with { Y = pos.Y - MoveDistance };
     }
@@ -63,13 +62,7 @@ public sealed partial class UnitActSystem
     }
 
     /// <summary>True when none of the cells the unit would cover at <paramref name="targetpos"/> is occupied (its own cells count).</summary>
-    public bool JudgeIsMonsterOver(Vector2 targetpos)
-    {
-        var cover = Units?.UnitCoverList ?? [];
-        foreach (var cell in Unit.CellsAt(targetpos))
-            if (cover.Contains(cell)) return false;
-        return true;
-    }
+    public bool JudgeIsMonsterOver(Vector2 targetpos) => !AnyCovered(Units?.UnitCoverList ?? [], targetpos);
 
     /// <summary>Pushed up by the player's skills: at most to the top row, stopping below the first occupied cell.</summary>
     public void Repel(int repelDistance)
@@ -88,13 +81,21 @@ public sealed partial class UnitActSystem
                 rise = (int)(ySize - 1 - (pos.Y + Math.Max(1, UnitInfo.SizeY) - 1));
                 break;
             }
-            if (Unit.CellsAt(pos).Any(c => cover.Contains(c + new Vector2(0, k))))
+            if (AnyCovered(cover, pos + new Vector2(0, k)))
             {
                 rise = k - 1;
                 break;
             }
         }
         MoveToPos(pos with { Y = pos.Y + Math.Max(0, rise) });
+    }
+
+    /// <summary>Whether any cell of the footprint at <paramref name="anchor"/> is in <paramref name="cover"/>.</summary>
+    private bool AnyCovered(List<Vector2> cover, Vector2 anchor)
+    {
+        foreach (var cell in Unit.CellsAt(anchor))
+            if (cover.Contains(cell)) return true;
+        return false;
     }
 
     public void RemoveSelfCover()

@@ -46,12 +46,19 @@ public partial class UnitManager
     public Unit? GetUnitByPos(Vector2 pos) => UnitList.Find(u => u.Pos == pos);
 
     /// <summary>The unit covering <paramref name="cell"/> with any of its cells.</summary>
-    public Unit? GetUnitCovering(Vector2 cell) => UnitList.Find(u => u.CellsAt(u.Pos).Contains(cell));
+    public Unit? GetUnitCovering(Vector2 cell)
+    {
+        foreach (var unit in UnitList)
+            foreach (var covered in unit.CellsAt(unit.Pos))
+                if (covered == cell) return unit;
+        return null;
+    }
 
     public void CalcUnitCoverPos()
     {
         UnitCoverList.Clear();
-        foreach (var unit in UnitList) UnitCoverList.AddRange(unit.CellsAt(unit.Pos));
+        foreach (var unit in UnitList)
+            foreach (var cell in unit.CellsAt(unit.Pos)) UnitCoverList.Add(cell);
     }
 
     /// <summary>True when no unit has damage waiting to be shown and none is showing damage.</summary>

@@ -98,6 +98,24 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void Background_loads_activate_in_the_order_asked_and_a_held_one_holds_the_rest()
+    {
+        _scenes.LoadScene("Boot");
+        var held = _scenes.LoadSceneAsync("StartScene")!;
+        held.AllowSceneActivation = false;
+        var queued = _scenes.LoadSceneAsync("MainMenu")!;
+        Frames(10);
+        Assert.Equal(["Boot#0"], _loaded);
+        Assert.Equal(0.9f, held.Progress, 3);
+        Assert.False(queued.IsDone);
+
+        held.AllowSceneActivation = true;
+        Frames(10);
+        Assert.Equal(["Boot#0", "StartScene#1", "MainMenu#2"], _loaded);
+        Assert.True(held.IsDone && queued.IsDone);
+    }
+
+    [Fact]
     public void A_coroutine_of_a_survivor_can_wait_for_the_load()
     {
         var loader = _world.CreateNode("Loader").AddComponent<Loader>();

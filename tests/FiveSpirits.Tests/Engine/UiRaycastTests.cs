@@ -93,4 +93,21 @@ public class UiRaycastTests
 
         Assert.Equal(expected, ui.Hits(x, y));
     }
+
+    private sealed class BrokenFilter : Component, ICanvasRaycastFilter
+    {
+        public bool IsRaycastLocationValid(Vector2 screenPoint) => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void A_filter_that_throws_is_logged_and_lets_the_press_through()
+    {
+        var ui = new UiScene();
+        var canvas = ui.Canvas("c");
+        ui.Image("button", canvas.Node, 450, 800, 100, 100).Node.AddComponent<BrokenFilter>();
+        using var log = new LogCapture();
+
+        Assert.Equal(["button"], ui.Hits(450, 800));
+        Assert.Contains(log.At(LogLevel.Error), l => l.Contains("BrokenFilter") && l.Contains("button"));
+    }
 }

@@ -4,10 +4,14 @@ namespace FiveSpirits.AssetGen;
 
 /// <summary>
 /// One PNG with every picture and its path, grouped by family, for review (kept outside the
-/// resource folder). The board pieces are shown once more in grey, to check they read without colour.
+/// resource folder). Every face the player must tell apart (pieces, block states and overlays, card
+/// faces, element, skill, blessing and status icons) is shown once more in grey, to check it reads
+/// without colour.
 /// </summary>
 internal static class ContactSheet
 {
+    /// <summary>The families whose pictures carry meaning by their look, shown again in grey.</summary>
+    private static readonly string[] Faces = ["board", "cards", "elements", "skills", "rewards", "buffs"];
     private const int Width = 2400;
     private const int Pad = 14;
     private const int Label = 30;
@@ -15,8 +19,8 @@ internal static class ContactSheet
 
     public static void Write(string file, IReadOnlyList<ContactItem> items)
     {
-        var grey = items.Where(i => i.Group == "board" && i.Path.Contains("BoardElement", StringComparison.Ordinal))
-            .Select(i => i with { Group = "board without colour" }).ToList();
+        var grey = items.Where(i => Faces.Contains(i.Group))
+            .Select(i => i with { Group = i.Group + " without colour" }).ToList();
         var all = items.Concat(grey).ToList();
         var groups = all.Select(i => i.Group).Distinct().ToList();
         var layout = Layout(all, groups, out var headers, out var height);
@@ -37,7 +41,7 @@ internal static class ContactSheet
                 var t = item.Thumbnail;
                 canvas.DrawRect(new SKRect(x, y, x + t.Width, y + t.Height), checker);
                 using var paint = new SKPaint();
-                if (item.Group == "board without colour") paint.ColorFilter = Greyscale();
+                if (item.Group.EndsWith(" without colour", StringComparison.Ordinal)) paint.ColorFilter = Greyscale();
                 canvas.DrawBitmap(t, x, y, paint);
                 canvas.DrawText(Shorten(item.Path), x, y + t.Height + 13, SKTextAlign.Left, font, text);
                 canvas.DrawText(item.Width + "x" + item.Height, x, y + t.Height + 26, SKTextAlign.Left, font, text);

@@ -38,8 +38,15 @@ internal static class BuffSymbols
             case "SelfBomb":
                 ElementIcon.Draw(c, 1, 10, 8, 80, shadow: 0);
                 break;
-            case "Stun":
             case "Faster":
+                // Two chevrons: told from the stars of a quick move by shape alone, not by colour.
+                foreach (var x in new[] { 18f, 48f })
+                {
+                    using var chevron = Art.Polygon(new(x, 16), new(x + 18, 16), new(x + 40, 50), new(x + 18, 84), new(x, 84), new(x + 22, 50));
+                    Art.Body(c, chevron, light, 4f, shadow: 0);
+                }
+                break;
+            case "Stun":
             case "QuickMove":
                 foreach (var (x, y, r) in new[] { (30f, 36f, 18f), (70f, 32f, 14f), (52f, 70f, 20f) })
                 {
@@ -156,6 +163,9 @@ internal static class BuffSymbols
             }
             case "Protect":
                 c.DrawCircle(50, 48, 16, mark);
+                break;
+            case "OneEliminate":
+                c.DrawLine(32, 48, 68, 48, mark); // a bar, apart from the plain dot of "Other"
                 break;
             default:
                 c.DrawCircle(50, 48, 6, mark);

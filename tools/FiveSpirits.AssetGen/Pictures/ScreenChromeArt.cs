@@ -26,6 +26,7 @@ internal static class ScreenChromeArt
         sink.Picture(Folder + "FocusRing", FocusRing(), Group);
         sink.Picture(Folder + "Ribbon", Ribbon(460, 104, RedTone), Group);
         sink.Picture(Folder + "RibbonGold", Ribbon(460, 104, GoldTone), Group);
+        sink.Picture(Folder + "RibbonTeal", Ribbon(460, 104, TealTone), Group);
         sink.Picture(Folder + "RibbonGrey", Ribbon(460, 104, new Tone(new SKColor(0x5A, 0x62, 0x8A), new SKColor(0x9A, 0xA4, 0xD0), new SKColor(0x26, 0x2A, 0x48))), Group);
         foreach (var (name, tone) in new[] { ("Gold", GoldTone), ("Teal", TealTone), ("Red", RedTone) })
         {

@@ -40,6 +40,7 @@ public sealed class MainMenuPanel : BasePanel
         StagePreparePanel?.InitPanel();
         root.stageManager.EnterMainMenuPanel();
         root.elementManager.EnterMainMenuPanel();
+        root.unitManager.EnterMainMenuPanel();
         root.playerManager.EnterMainMenuPanel();
         UpdatePanel();
     }
@@ -64,5 +65,6 @@ public sealed class MainMenuPanel : BasePanel
         var root = GameManager.Instance!;
         root.stageManager.ExitMainMenuPanel();
         root.elementManager.ExitMainMenuPanel();
+        root.unitManager.ExitMainMenuPanel();
     }
 }

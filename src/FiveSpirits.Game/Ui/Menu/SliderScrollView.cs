@@ -66,8 +66,8 @@ public sealed class SliderScrollView : Component, IBeginDragHandler, IDragHandle
     }
 
     /// <summary>
-    /// The content follows the pointer one to one in canvas units (the description's factors of
-    /// 25 and 50 scale the platform's mouse-axis units, not pixels).
+    /// The content follows the pointer one to one in canvas units (factors of 25 and 50 would
+    /// suit a mouse axis in its own units; our pointer moves in pixels).
     /// </summary>
     public void OnDrag(PointerEventData eventData)
     {

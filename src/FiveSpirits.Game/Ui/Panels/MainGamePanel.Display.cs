@@ -20,6 +20,9 @@ public sealed partial class MainGamePanel
 
     private int? _shownHp;
     private int? _shownTurn;
+    private int? _shownWave;
+
+    public Node? Tex_WaveBanner;
 
     private static void Pulse(Node? node)
     {
@@ -41,6 +44,8 @@ public sealed partial class MainGamePanel
         Img_HP = UITool.FindChild<Image>(Node, "Img_HP");
         Tex_ExtraTurn = Node.Find("Tex_ExtraTurn");
         Tex_ExtraTurn?.SetActive(false);
+        Tex_WaveBanner = Node.Find("Tex_WaveBanner");
+        Tex_WaveBanner?.SetActive(false);
         Text_GoldBtn = Node.Find("Text_GoldBtn")?.GetComponent<Text>();
         if (Node.Find("Tex_StageName")?.GetComponent<Text>() is { } stageName && GameManager.Instance?.stageManager.CurrentStageInfo is { } stage)
             stageName.Content = "第" + stage.ID + "关  " + stage.Name;
@@ -80,6 +85,9 @@ public sealed partial class MainGamePanel
         if (_shownTurn is { } turn && player.TurnCount != turn) Pulse(Node.Find("Emp_TopPage/TurnCountHolder"));
         _shownHp = player.HP;
         _shownTurn = player.TurnCount;
+        var wave = CurrentWaveIndex;
+        if (_shownWave is { } lastWave && wave > lastWave && wave < WaveCount && !IsSpecialWave(wave)) AnnounceWave(wave);
+        _shownWave = wave;
         UpdateTurnCount(player.TurnCount);
         if (Img_WaveCount is not null) Img_WaveCount.FillAmount = WaveFill(CurrentWaveIndex, WaveCount);
         if (Tex_HP is not null) Tex_HP.Content = player.HP + "/" + player.MaxHp;
@@ -101,6 +109,8 @@ public sealed partial class MainGamePanel
         var sheet = GameManager.Instance?.resourceManager.TurnCountNumList ?? [];
         Image?[] slots = [Img_TurnCountHundredNum, Img_TurnCountTenNum, Img_TurnCountDigitsNum];
         var first = slots.Length - digits.Length;
+        // Three digits shrink a little to stay inside the badge's ring.
+        var scale = digits.Length > 2 ? 0.8f : 1f;
         for (var i = 0; i < slots.Length; i++)
         {
             if (slots[i] is not { } slot) continue;
@@ -108,10 +118,31 @@ public sealed partial class MainGamePanel
             slot.Node.SetActive(shown);
             if (!shown) continue;
             slot.Sprite = NumberSprites.Digit(sheet, digits[i - first]);
-            var x = (i - first - (digits.Length - 1) / 2f) * DigitWidth;
+            var x = (i - first - (digits.Length - 1) / 2f) * DigitWidth * scale;
             slot.Rect.AnchoredPosition = new Vector2(x, slot.Rect.AnchoredPosition.Y);
+            slot.Node.LocalScale = new Vector3(scale, scale, 1);
         }
     }
+
+    private static bool IsSpecialWave(int index) =>
+        GameManager.Instance?.stageManager.CurrentStageInfo?.WaveInfoList is { } waves && index < waves.Count && waves[index].IsSpecialWave;
+
+    /// <summary>
+    /// A normal wave's banner: which wave of how many. A special wave has the attack warning instead.
+    /// </summary>
+    public void AnnounceWave(int index)
+    {
+        if (Tex_WaveBanner is not { IsDestroyed: false } banner) return;
+        if (banner.Find("Text")?.GetComponent<Text>() is { } text) text.Content = "第" + (index + 1) + "波 / 共" + WaveCount + "波";
+        banner.DOKill();
+        banner.SetActive(true);
+        banner.LocalScale = new Vector3(0.4f, 0.4f, 1);
+        banner.DOScale(1f, 0.3f).SetEase(Ease.OutBack);
+        CancelInvoke(nameof(HideWaveBanner));
+        Invoke(HideWaveBanner, 1.6f);
+    }
+
+    public void HideWaveBanner() => Tex_WaveBanner?.SetActive(false);
 
     /// <summary>The extra-turn notice pops in and goes again when the board says so.</summary>
     public void ShowExtraTurn(bool show)

@@ -50,6 +50,7 @@ public sealed class UnitStatusPanel : BasePanel, IPointerDownHandler
     {
         if (CurrentUnit is not { } unit) return;
         var info = unit.UnitInfo;
+        if (UnitStatus?.Find("Img_Portrait")?.GetComponent<Image>() is { } portrait) portrait.Sprite = unit.Renderer?.Sprite;
         Set(UnitName, info.Name);
         Set(UnitHP, "生命:" + unit.CurrentHP + "/" + info.HP);
         Set(UnitActTimer, "行动间隔:" + unit.ActTimer + "/" + info.ActInterval);

@@ -16,11 +16,17 @@ public sealed partial class MainGamePanelTemplate
         panel.AddComponent<UnitStatusPanel>();
         var box = UiKit.Box(panel, "UnitStatus", UnitStatusPos, new Vector2(420, 440));
         UiKit.Frame(box, "Frame", 40);
-        UiKit.Label(box, "UnitName", "", 40, new Vector2(0, 172), new Vector2(360, 56), UiKit.GoldText);
-        var lines = new[] { "UnitHP", "UnitActTimer", "UnitMoveSpeed", "UnitAttackPoint", "UnitSkillIntroduce" };
+        UiKit.Picture(box, "Img_PortraitBack", "BuffSlot", new Vector2(-130, 132), new Vector2(112, 112));
+        var portrait = UiKit.Box(box, "Img_Portrait", new Vector2(-130, 134), new Vector2(92, 92)).AddComponent<Image>();
+        portrait.PreserveAspect = true;
+        portrait.RaycastTarget = false;
+        var name = UiKit.Label(box, "UnitName", "", 38, new Vector2(60, 162), new Vector2(240, 56), UiKit.GoldText);
+        name.Alignment = TextAnchor.MiddleLeft;
+        UiKit.Label(box, "UnitHP", "", 30, new Vector2(60, 110), new Vector2(240, 42)).Alignment = TextAnchor.MiddleLeft;
+        var lines = new[] { "UnitActTimer", "UnitMoveSpeed", "UnitAttackPoint", "UnitSkillIntroduce" };
         for (var i = 0; i < lines.Length; i++)
-            UiKit.Label(box, lines[i], "", 30, new Vector2(0, 112 - i * 44), new Vector2(356, 42)).Alignment = TextAnchor.MiddleLeft;
-        UiKit.Label(box, "Tex_StatusTitle", "状态", 28, new Vector2(0, -122), new Vector2(356, 36), UiKit.GoldText).Alignment = TextAnchor.MiddleLeft;
+            UiKit.Label(box, lines[i], "", 30, new Vector2(0, 46 - i * 40), new Vector2(356, 40)).Alignment = TextAnchor.MiddleLeft;
+        UiKit.Label(box, "Tex_StatusTitle", "状态", 28, new Vector2(0, -126), new Vector2(356, 36), UiKit.GoldText).Alignment = TextAnchor.MiddleLeft;
         var icons = UiKit.Box(box, "Content", new Vector2(0, -176), new Vector2(356, 64)).AddComponent<GridLayoutGroup>();
         icons.CellSize = new Vector2(64, 64);
         icons.Spacing = new Vector2(8, 8);

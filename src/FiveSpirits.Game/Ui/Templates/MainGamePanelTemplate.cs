@@ -30,6 +30,9 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         var extra = UiKit.Box(root, "Tex_ExtraTurn", new Vector2(0, 215), new Vector2(460, 104));
         UiKit.Picture(extra, "RibbonGold");
         UiKit.Label(extra, "Text", "额外回合！", 46, new Vector2(0, 12), new Vector2(380, 70), UiKit.Cream);
+        var wave = UiKit.Box(root, "Tex_WaveBanner", new Vector2(0, 345), new Vector2(460, 104));
+        UiKit.Picture(wave, "RibbonTeal");
+        UiKit.Label(wave, "Text", "", 42, new Vector2(0, 12), new Vector2(380, 70), UiKit.Cream).Wrap = false;
         UiKit.Button(root, "Btn_CancelUse", "Red", "取消施放", new Vector2(0, 290), new Vector2(260, 96), 40);
         SkillScreenLayout.BuildIntroduce(root);
         BuildStageProgress(root);

@@ -93,6 +93,7 @@ public static class UiKit
         var button = node.AddComponent<Button>();
         button.Transition = SelectableTransition.SpriteSwap;
         button.SpriteState = new SpriteState(face.Sprite, null, Load(node, ScreenArt + "Button/" + style + "Pressed"), Load(node, ScreenArt + "Button/Disabled"));
+        button.OnClick.AddListener(Click);
         var text = Label(node, "Text", label, fontSize, new Vector2(0, 4), size - new Vector2(24, 16));
         text.OutlineColor = new Color(0.18f, 0.1f, 0.04f, 0.7f);
         return button;
@@ -107,8 +108,11 @@ public static class UiKit
         var button = node.AddComponent<Button>();
         button.Transition = SelectableTransition.SpriteSwap;
         button.SpriteState = new SpriteState(face.Sprite, null, Load(node, ScreenArt + "Icon/" + icon + "Pressed"));
+        button.OnClick.AddListener(Click);
         return button;
     }
+
+    private static void Click() => GameManager.Instance?.audioManager.PlayButtonEffect();
 
     /// <summary>A full-screen shade that takes every press behind a modal panel.</summary>
     public static Image Shade(Node parent, string name, float alpha)

@@ -158,7 +158,7 @@ public class GameManagerTests
 
         Assert.Equal(reshuffles, EliminateManager.Current!.Stats.Reshuffles);
         Assert.Equal(BattleScene.SceneName, game.World.ActiveSceneName);
-        Assert.Empty(game.Log.At(LogLevel.Message).Where(l => l == "Img_Backdrop"));
+        Assert.DoesNotContain("Img_Backdrop", game.Log.At(LogLevel.Message));
     }
 
     [Fact]

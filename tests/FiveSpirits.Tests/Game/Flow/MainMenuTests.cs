@@ -109,6 +109,72 @@ public class MainMenuTests
         Assert.False(flow.Ui.CertainPanel.IsShown);
     }
 
+    [Fact]
+    public void A_real_swipe_of_the_pointer_turns_the_page_and_a_vertical_one_scrolls_the_map()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        var holder = menu.StagePanel!.StagePanelHolder!;
+
+        PointerDrag(flow, new Vector2(450, 900), new Vector2(450, 500));
+        Assert.Equal(2, menu.SliderScrollView!.currentIndex);
+        Assert.Equal(-400, holder.LocalPosition.Y, 1f);
+
+        PointerDrag(flow, new Vector2(700, 900), new Vector2(300, 900));
+        flow.Run(0.6);
+        Assert.Equal(3, menu.SliderScrollView.currentIndex);
+    }
+
+    // Press, move in ten steps, release: the path a mouse takes.
+    private static void PointerDrag(FlowGame flow, Vector2 from, Vector2 to)
+    {
+        flow.World.Input.SetPointer(from, held: true);
+        flow.Game.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            flow.World.Input.SetPointer(Vector2.Lerp(from, to, i / 10f), held: true);
+            flow.Game.Step();
+        }
+        flow.World.Input.SetPointer(to, held: false);
+        flow.Game.Step();
+    }
+
+    [Fact]
+    public void On_the_map_a_drag_as_wide_as_it_is_high_turns_pages_and_not_the_map()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        var holder = menu.StagePanel!.StagePanelHolder!;
+
+        Drag(menu.SliderScrollView!, new Vector2(-200, -200));
+
+        Assert.True(menu.SliderScrollView!.IsRowSlider);
+        Assert.Equal(0, holder.LocalPosition.Y);
+        flow.Run(0.6);
+        Assert.Equal(3, menu.SliderScrollView.currentIndex);
+    }
+
+    [Theory]
+    [InlineData(900, 1600, 1f)]
+    [InlineData(1080, 2340, 1.21875f)]
+    public void The_camera_widens_only_on_screens_taller_than_sixteen_by_nine(float w, float h, float c)
+    {
+        Assert.Equal(c, CameraAdjust.Factor(w, h), 5);
+        Assert.Equal(h == 2340 ? 1.1795f : 1f, 2 - 1 / CameraAdjust.Factor(w, h), 3);
+    }
+
+    [Fact]
+    public void The_tab_markers_light_only_a_known_page()
+    {
+        using var flow = new FlowGame();
+        var icons = flow.ToMenu().UIIconMove!;
+
+        icons.CurrentIndex = 4;
+        icons.UpdateIcon();
+
+        Assert.False(icons.ElementSelect!.ActiveSelf || icons.GateSelect!.ActiveSelf || icons.SettingSelect!.ActiveSelf);
+    }
+
     private static void Swipe(SliderScrollView scroll, float left)
     {
         var data = new PointerEventData { Position = new Vector2(600, 800) };

@@ -91,6 +91,24 @@ public class BlessingTests
         Assert.Equal(fired, Fired(f, reward));
     }
 
+    [Theory]
+    // At the count itself both comparisons hold; one past it, neither side does.
+    [InlineData(0, false, 1)]
+    [InlineData(0, true, 1)]
+    [InlineData(1, true, 0)]
+    [InlineData(-1, false, 0)]
+    public void A_board_count_blessing_includes_its_count_on_both_sides(int offset, bool greater, int fired)
+    {
+        using var f = new BoardFixture(1, BoardFixture.Calm);
+        f.EnterPowers(level: 1);
+        var pieces = f.Board.CalcCurrentEliminateSystem.CalcBoardElementCountByID(3);
+        var effect = Counter(BlessingTiming.TurnStart, BlessingCondition.BoardElementCount, pieces + offset, id: 3);
+        effect.IsGreater = greater;
+        var reward = Bless(f, effect);
+        f.Board.ChoseEliminateStart();
+        Assert.Equal(fired, Fired(f, reward));
+    }
+
     [Fact]
     public void A_turn_start_cast_refills_the_board_and_the_turn_stays_the_players()
     {

@@ -31,6 +31,18 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void A_pressed_button_of_the_screens_clicks()
+    {
+        using var f = new BoardFixture();
+        var confirm = f.Root.uiManger.CertainPanel!.Node.Descendants().First(n => n.Name == "Btn_Certain").GetComponent<Button>()!;
+
+        confirm.OnClick.Invoke();
+
+        var click = f.Root.Node.Children.Single(n => n.Name == "TempAudio").GetComponent<AudioSource>()!;
+        Assert.Equal("Click3", click.Clip!.Name);
+    }
+
+    [Fact]
     public void A_looping_effect_stays_until_stopped_and_follows_the_mute()
     {
         using var f = new BoardFixture();

@@ -89,6 +89,28 @@ public class BattleScreenTests
         Assert.Equal(fill, MainGamePanel.HPFill(hp, max), 4);
 
     [Fact]
+    public void A_normal_wave_is_announced_with_its_number_and_a_special_one_is_not()
+    {
+        using var f = BoardFixture.ForStage(9, seed: 2);
+        var screen = Screen(f);
+        var waves = f.Root.stageManager.CurrentStageInfo!.WaveInfoList;
+        Assert.False(waves[0].IsSpecialWave);
+        var banner = screen.Tex_WaveBanner!;
+        Assert.False(banner.ActiveSelf);
+
+        f.Advance(3.2); // the opening ends with the first wave
+        Assert.True(banner.ActiveSelf);
+        Assert.Equal("第1波 / 共" + waves.Count + "波", banner.Find("Text")!.GetComponent<Text>()!.Content);
+        f.Advance(2);
+        Assert.False(banner.ActiveSelf);
+
+        waves[1].IsSpecialWave = true;
+        f.Root.stageManager.StageCreateUnitSystem!.WaveIndex = 1;
+        screen.UpdatePanel();
+        Assert.False(banner.ActiveSelf);
+    }
+
+    [Fact]
     public void One_marker_and_one_separator_per_wave_of_the_stage()
     {
         using var f = BoardFixture.ForStage(9, seed: 2);

@@ -86,6 +86,26 @@ public class PanelManagerTests
         Assert.Equal(["没有找到名字为NoSuchPanel的UI面板", "没有找到名字为MainGamePanel的UI面板"], log.At(LogLevel.Error));
     }
 
+    private sealed class BrokenPanel : BasePanel
+    {
+        public override void InitPanel() => throw new InvalidOperationException("broken on purpose");
+    }
+
+    [Fact]
+    public void A_panel_whose_set_up_fails_is_reported_and_stays_live()
+    {
+        using var f = new BoardFixture();
+        TemplateRegistry.Of(f.World).Register(ConstString.UIPanelPath + "BrokenPanel", root => root.AddComponent<BrokenPanel>());
+        f.Root.uiManger.mAllUIPanelDic["BrokenPanel"] = ConstString.UIPanelPath + "BrokenPanel";
+        using var log = new LogCapture();
+
+        var panel = f.Root.uiManger.CreateUIPanel("BrokenPanel");
+
+        Assert.IsType<BrokenPanel>(panel);
+        Assert.Same(panel, f.Root.uiManger.GetUIPanel("BrokenPanel"));
+        Assert.Contains(log.At(LogLevel.Error), l => l.Contains("setting up panel BrokenPanel failed") && l.Contains("broken on purpose"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

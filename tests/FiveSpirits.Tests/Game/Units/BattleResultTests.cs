@@ -61,6 +61,20 @@ public class BattleResultTests
         Assert.NotEqual(TurnStageType.PlayerCanHandle, f.Controller.turnStage);
     }
 
+    [Theory]
+    // Below 1 loses; 1 is alive.
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(9, true)]
+    public void Only_falling_below_1_HP_loses(int hurt, bool lost)
+    {
+        var (f, shown) = LastWaveSent();
+        f.Root.playerManager.HP = 5;
+        f.Root.playerManager.GetHP(-hurt);
+        Assert.Equal(lost, f.Board.IsOverLose);
+        Assert.Equal(lost ? ["loss"] : [], shown);
+    }
+
     [Fact]
     public void Healing_never_goes_above_the_maximum()
     {

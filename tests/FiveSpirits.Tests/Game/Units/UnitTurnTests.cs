@@ -95,6 +95,36 @@ public class UnitTurnTests
     }
 
     [Fact]
+    public void Cover_marks_follow_a_large_unit_down_and_free_the_cells_it_left()
+    {
+        var f = Board();
+        var unit = f.PutUnit(BoardFixture.Row(sizeX: 2, sizeY: 2), 1, 5);
+        unit.IsFirstTurn = false;
+        f.Board.CalcUnitIsOverElement();
+        string Covered() => string.Join(" ", f.Board.ElementList.Where(e => e.IsMonsterOver && e.OverUnit == unit)
+            .Select(e => $"{e.Pos.X},{e.Pos.Y}").Order());
+        Assert.Equal("1,5 1,6 2,5 2,6", Covered());
+
+        UnitTurn(f);
+        Assert.Equal(new Vector2(1, 4), unit.Pos);
+        Assert.Equal("1,4 1,5 2,4 2,5", Covered());
+        Assert.Equal(4, f.Board.ElementList.Count(e => e.IsMonsterOver));
+    }
+
+    [Fact]
+    public void One_row_above_the_bottom_a_unit_moves_down_instead_of_attacking()
+    {
+        var f = Board();
+        f.Root.playerManager.MaxHp = f.Root.playerManager.HP = 30;
+        var unit = Put(f, 0, 1, attack: 7);
+        f.Controller.turnStage = TurnStageType.ElementEliminate_Fall_Fill_End;
+        f.Root.unitManager.UnitTurnStart();
+        Assert.Equal(30, f.Root.playerManager.HP);
+        f.Advance(1.5);
+        Assert.Equal(new Vector2(0, 0), unit.Pos);
+    }
+
+    [Fact]
     public void A_stunned_unit_does_not_count_down_and_a_frightened_one_makes_one_step_at_most()
     {
         var f = Board();

@@ -46,9 +46,14 @@ public sealed partial class FlowAutoPlayer
             return true;
         }
         if (!stuck) return false;
-        // A board where no swap can match ends the battle through the battle's settings.
-        if (UITool.FindChild(screen, "Btn_BackMenu", includeHidden: true) is not { } menu) return false;
-        Press(menu);
+        // A board where no swap can match is left through the battle's settings, as a player would.
+        if (ui.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)?.settingPanel is not { } settings) return false;
+        if (!settings.IsShown)
+        {
+            settings.ShowPanel();
+            return true;
+        }
+        if (!Press(settings.Node, "Btn_BackMenu")) return false;
         Left(board, "stuck");
         return true;
     }

@@ -52,8 +52,16 @@ public static partial class SettingPanelTemplate
         grid.ConstraintCount = 1;
         foreach (var (name, style, label) in ButtonRows) UiKit.Button(stack, name, style, label, Vector2.Zero, new Vector2(420, 100), 42);
         if (kind == Kind.Dialog) UiKit.IconButton(panel, "Btn_Close", "Cancel", new Vector2(340, top - 40), 96);
+        else PageFooter(panel);
         HelpPanelTemplate.Build(panel);
         return panel;
+    }
+
+    // The menu's settings page shows only a few buttons: the game's emblem fills the page below them.
+    private static void PageFooter(Node panel)
+    {
+        FlowKit.Sprite(panel, "Img_Emblem", ConstString.SpritesUIPath + "Loading/Emblem", new Vector2(0, -445), new Vector2(200, 200));
+        UiKit.Label(panel, "Tex_GameName", "五行之灵", 44, new Vector2(0, -575), new Vector2(400, 60), UiKit.GoldText);
     }
 
     private static void AudioRow(Node panel, string label, string toggle, string slider, Vector2 pos)
