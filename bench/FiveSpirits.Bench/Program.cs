@@ -10,6 +10,10 @@ if (args is ["powers"]) return PowersBench.Run();
 if (args is ["unit-turn"]) return Console.Out.WriteLineAsync(UnitBench.UnitTurnMicroseconds().ToString(System.Globalization.CultureInfo.InvariantCulture)).ContinueWith(_ => 0).Result;
 if (args is ["content"]) return ContentBench.Run();
 if (args is ["screen"]) return ScreenBench.Run();
+if (args is ["monkey", ..])
+    return MonkeyRun.Run(
+        args.Length > 1 ? [.. args[1].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture))] : [1, 2, 3, 4],
+        args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 30);
 if (args is ["soak", ..])
     return SoakRun.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1000, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 60);
 
