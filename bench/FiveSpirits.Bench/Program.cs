@@ -76,6 +76,7 @@ Row("frame work median (ms)", "median_ms", $"engine <= {1.5 * floor["median_ms"]
 Row("frame work p99 (ms)", "p99_ms", $"engine <= {1.5 * floor["p99_ms"]:0.000} (1.5 x floor): {Pass(engine["p99_ms"] <= 1.5 * floor["p99_ms"])}");
 Row("first frame (ms)", "first_frame_ms", $"game <= {1.25 * empty["first_frame_ms"]:0} (1.25 x empty): {Pass(game["first_frame_ms"] <= 1.25 * empty["first_frame_ms"])}");
 Row("methods compiled by then", "jit_methods", "");
+Row("menu after first frame (ms)", "menu_after_first_frame_ms", $"game: the loading screen's own 1 s at most: {Pass(game["menu_after_first_frame_ms"] <= 1000)}");
 Row("peak RSS (MiB)", "peak_rss_mib", $"engine <= {empty["peak_rss_mib"] + 100:0} (empty + 100): {Pass(engine["peak_rss_mib"] <= empty["peak_rss_mib"] + 100)}");
 Row("peak RSS in battle (MiB)", "battle_peak_rss_mib", $"game <= {empty["peak_rss_mib"] + 100:0} (empty + 100): {Pass(game["battle_peak_rss_mib"] <= empty["peak_rss_mib"] + 100)}");
 var battleFloor = results["battlefloor"];
