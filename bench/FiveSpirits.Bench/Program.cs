@@ -17,6 +17,14 @@ if (args is ["monkey", ..])
 if (args is ["soak", ..])
     return SoakRun.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1000, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 60);
 
+if (args is ["--variant", "battlefloor", var count])
+{
+    using var floorOfBattle = new FloorGame(draw: true, quads: int.Parse(count, CultureInfo.InvariantCulture));
+    floorOfBattle.Run();
+    Console.WriteLine(floorOfBattle.Result ?? "RESULT battlefloor failed");
+    return 0;
+}
+
 if (args is ["--variant", var variant])
 {
     switch (variant)
@@ -27,6 +35,8 @@ if (args is ["--variant", var variant])
             return GameRun.Run();
         case "headless":
             return HeadlessRun.Run();
+        case "battlefloor":
+            return 2; // needs the count: --variant battlefloor N
         case "empty" or "floor":
             using (var floorGame = new FloorGame(draw: variant == "floor"))
             {
@@ -43,9 +53,10 @@ var repeats = args is ["--repeat", var n] ? int.Parse(n, CultureInfo.InvariantCu
 var dataDir = Path.Combine(Path.GetTempPath(), "FiveSpirits.Bench", "data");
 var runs = new Dictionary<string, List<Dictionary<string, double>>>();
 for (var r = 0; r < repeats; r++)
-foreach (var v in new[] { "empty", "floor", "engine", "game", "headless" })
+foreach (var v in new[] { "empty", "floor", "engine", "game", "battlefloor", "headless" })
 {
-    var figures = RunVariant(v);
+    var extra = v == "battlefloor" ? runs["game"][^1]["battle_sprites"].ToString(CultureInfo.InvariantCulture) : null;
+    var figures = RunVariant(v, extra);
     if (figures is null) return 1;
     (runs.TryGetValue(v, out var list) ? list : runs[v] = []).Add(figures);
 }
@@ -67,16 +78,20 @@ Row("first frame (ms)", "first_frame_ms", $"game <= {1.25 * empty["first_frame_m
 Row("methods compiled by then", "jit_methods", "");
 Row("peak RSS (MiB)", "peak_rss_mib", $"engine <= {empty["peak_rss_mib"] + 100:0} (empty + 100): {Pass(engine["peak_rss_mib"] <= empty["peak_rss_mib"] + 100)}");
 Row("peak RSS in battle (MiB)", "battle_peak_rss_mib", $"game <= {empty["peak_rss_mib"] + 100:0} (empty + 100): {Pass(game["battle_peak_rss_mib"] <= empty["peak_rss_mib"] + 100)}");
+var battleFloor = results["battlefloor"];
+Console.WriteLine($"{"battle frame median (ms)",-26}{game["battle_median_ms"],40:0.000}   <= {1.5 * battleFloor["median_ms"]:0.000} (1.5 x the floor of {game["battle_sprites"]:0} quads): {Pass(game["battle_median_ms"] <= 1.5 * battleFloor["median_ms"])}");
+Console.WriteLine($"{"battle frame p99 (ms)",-26}{game["battle_p99_ms"],40:0.000}   <= {1.5 * battleFloor["p99_ms"]:0.000}: {Pass(game["battle_p99_ms"] <= 1.5 * battleFloor["p99_ms"])}");
 Console.WriteLine($"{"headless turns per second",-26}{turnsPerSecond,40:0}   >= 1000 over {results["headless"]["turns"]:0} turns ({HeadlessRun.Battles} battles) from the command line: {Pass(turnsPerSecond >= 1000)}");
 return 0;
 
-Dictionary<string, double>? RunVariant(string v)
+Dictionary<string, double>? RunVariant(string v, string? extra)
 {
     var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
     // Launched the way this process was: through the dotnet host, or as a published executable.
     if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(FrameStats).Assembly.Location);
     start.ArgumentList.Add("--variant");
     start.ArgumentList.Add(v);
+    if (extra is not null) start.ArgumentList.Add(extra);
     // The game's log, prefs and save of a bench run stay out of the player's folders.
     start.Environment["FIVESPIRITS_DATA_DIR"] = Path.Combine(dataDir, "data");
     start.Environment["FIVESPIRITS_CONFIG_DIR"] = Path.Combine(dataDir, "cfg");
