@@ -25,6 +25,7 @@ public sealed class Monkey
     private readonly World _world;
     private readonly List<string> _faults = [];
     private readonly Queue<string> _recent = new();
+    private readonly List<string> _battles = [];
     private int _actions, _scenes, _started, _won, _lost, _errorsSeen;
     private EliminateManager? _board;
     private bool _boardOver;
@@ -55,7 +56,8 @@ public sealed class Monkey
             _actions++;
             Check(log);
         }
-        return new MonkeyReport(_seed, _clock.Now, wall.Elapsed.TotalSeconds, _actions, _scenes, _started, _won, _lost, _faults);
+        if (_board is not null) _battles.Add(BattleSummary(_board));
+        return new MonkeyReport(_seed, _clock.Now, wall.Elapsed.TotalSeconds, _actions, _scenes, _started, _won, _lost, _faults, _battles);
     }
 
     private void Act()
@@ -64,10 +66,11 @@ public sealed class Monkey
         var board = LiveBoard();
         // A player reads a forced guide and does what it shows: no other press gets through it.
         var guide = GameManager.Instance?.uiManger.GOGuidePanel is { IsShown: true, IsShowingForcedGuide: true } shown ? shown : null;
-        var help = ShownHelp();
-        if (roll < 0.12 && help is not null && UITool.FindChild(help.Node, "Btn_Close") is { } close)
+        // A player who opened the help or the battle's settings by chance closes them again to play on.
+        var cover = ShownHelp() ?? BattleSettings();
+        if (roll < 0.12 && cover is not null && UITool.FindChild(cover.Node, "Btn_Close") is { } close)
         {
-            Note("close the help");
+            Note("close " + cover.Node.Name);
             Tap(OnScreen(close));
         }
         else if (board is not null && roll < PlayShare && guide?.GuidedPress is { IsDestroyed: false } press)
@@ -152,6 +155,7 @@ public sealed class Monkey
         if (board is null) return;
         if (board != _board)
         {
+            if (_board is not null) _battles.Add(BattleSummary(_board));
             (_board, _boardOver, _awayFromPlayerSince) = (board, false, -1);
             _started++;
         }
@@ -204,7 +208,13 @@ public sealed class Monkey
         if (_recent.Count > 6) _recent.Dequeue();
     }
 
-    private static HelpPanel? ShownHelp()
+    private static string BattleSummary(EliminateManager board) =>
+        $"stage {board.CurrentStageInfo?.ID}: {board.Stats.Turns} turns, " + (board.IsOverWin ? "won" : board.IsOverLose ? "lost" : "left or still on");
+
+    private static BasePanel? BattleSettings() =>
+        GameManager.Instance?.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)?.settingPanel is { IsShown: true } settings ? settings : null;
+
+    private static BasePanel? ShownHelp()
     {
         foreach (var child in GameManager.Instance?.uiManger.UICanvas?.Children ?? [])
             if (child.GetComponent<HelpPanel>() is { IsShown: true } help) return help;

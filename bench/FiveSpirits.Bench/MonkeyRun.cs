@@ -38,12 +38,13 @@ public static class MonkeyRun
 }
 
 /// <summary>What one seed's run did and what went wrong in it.</summary>
-public sealed record MonkeyReport(int Seed, double GameSeconds, double WallSeconds, int Actions, int Scenes, int BattlesStarted, int Won, int Lost, IReadOnlyList<string> Faults)
+public sealed record MonkeyReport(int Seed, double GameSeconds, double WallSeconds, int Actions, int Scenes, int BattlesStarted, int Won, int Lost, IReadOnlyList<string> Faults, IReadOnlyList<string> Battles)
 {
     public bool Passed => Faults.Count == 0 && Won + Lost > 0;
 
     public override string ToString() => FormattableString.Invariant(
         $"RESULT monkey seed={Seed} game_minutes={GameSeconds / 60:0.0} wall_s={WallSeconds:0.0} actions={Actions} scenes={Scenes} battles={BattlesStarted} won={Won} lost={Lost} faults={Faults.Count}")
+        + "\n  battles: " + string.Join("; ", Battles)
         + string.Concat(Faults.Take(10).Select(f => "\n  " + f))
         + (Won + Lost == 0 ? "\n  no battle ended: the flow did not get through" : "");
 }
