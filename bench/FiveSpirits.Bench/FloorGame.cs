@@ -17,9 +17,13 @@ internal sealed class FloorGame : Microsoft.Xna.Framework.Game
     private Texture2D? _texture;
     private long _updateTicks;
 
-    public FloorGame(bool draw)
+    private readonly int _quads;
+
+    /// <param name="quads">With a count: the floor of a battle frame, that many sprite- and glyph-sized quads instead of the bench load.</param>
+    public FloorGame(bool draw, int quads = 0)
     {
         _draw = draw;
+        _quads = quads;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
@@ -50,14 +54,31 @@ internal sealed class FloorGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.Black);
-        if (_draw) DrawLoad();
+        if (_quads > 0) DrawQuads();
+        else if (_draw) DrawLoad();
         var work = Stopwatch.GetElapsedTime(_updateTicks);
         base.Draw(gameTime);
         if (_stats.Add(work))
         {
-            Result = _stats.Report(_draw ? "floor" : "empty");
+            Result = _stats.Report(_quads > 0 ? "battlefloor" : _draw ? "floor" : "empty");
             Exit();
         }
+    }
+
+    /// <summary>Half sprite-sized (64 px), half glyph-sized (36 px) quads over the whole picture, one batch.</summary>
+    private void DrawQuads()
+    {
+        var batch = _batch!;
+        var t = _clock.Elapsed.TotalSeconds;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, null, null, Matrix.CreateScale(0.6f));
+        for (var i = 0; i < _quads; i++)
+        {
+            var size = i % 2 == 0 ? 64 : 36;
+            var x = (int)(i * 53 % 860 + 5 * Math.Sin(t + i));
+            var y = i * 97 % 1560;
+            batch.Draw(_texture, new Rectangle(x, y, size, size), new Rectangle(i % 4 * 64, 0, size, size), Color.White);
+        }
+        batch.End();
     }
 
     private void DrawLoad()

@@ -7,7 +7,7 @@ namespace FiveSpirits.Bench;
 
 /// <summary>
 /// The real game, started as a player starts it: the first drawn frame and the methods compiled
-/// before it; then, a second later, the battle of stage 9 with the bot playing, and the peak
+/// before it, and when the main menu is up after the loading screen; then the battle of stage 9 with the bot playing, and the peak
 /// memory after <see cref="BattleSeconds"/> seconds of it.
 /// </summary>
 internal static class GameRun
@@ -20,6 +20,11 @@ internal static class GameRun
         long jitBeforeFirstFrame = 0;
         double battleStartedAt = -1;
         var battleAsked = false;
+        double menuMs = 0;
+        // The battle's frames from 5 s in (units on the board, cards, effects, the HUD), with
+        // how many sprites and glyphs each drew, for the floor that draws as many.
+        var frames = new List<double>();
+        var sprites = new List<long>();
         string? result = null;
         var code = DesktopHost.Run(["--no-vsync", "--autoplay", "--seed", "7"], DirectBattle.StartGame, game => game.AfterDraw = g =>
         {
@@ -29,11 +34,23 @@ internal static class GameRun
                 jitBeforeFirstFrame = JitInfo.GetCompiledMethodCount();
             }
             var now = ProcessClock.SinceStart().TotalSeconds;
-            if (!battleAsked && now * 1000 > firstFrameMs + 1000) battleAsked = DirectBattle.EnterStage(g.World, 9);
+            // The main menu is interactive once its panel is up and the loading screen gone.
+            if (menuMs == 0 && GameManager.Instance?.uiManger.FindLivePanel<MainMenuPanel>(ConstString.MainMenuPanelName) is not null &&
+                GameManager.Instance.uiManger.FindLivePanel<LoadPanel>(ConstString.LoadPanelName) is null)
+                menuMs = now * 1000;
+            if (!battleAsked && menuMs > 0 && now * 1000 > menuMs + 500) battleAsked = DirectBattle.EnterStage(g.World, 9);
             if (battleStartedAt < 0 && EliminateManager.Current is not null) battleStartedAt = now;
+            if (battleStartedAt >= 0 && now - battleStartedAt >= 5 && frames.Count < FrameStats.MeasuredFrames)
+            {
+                frames.Add(g.LastFrameWork.TotalMilliseconds);
+                sprites.Add(g.GraphicsDevice.Metrics.SpriteCount);
+            }
             if (battleStartedAt < 0 || now - battleStartedAt < BattleSeconds) return;
+            frames.Sort();
+            sprites.Sort();
+            double Pct(double p) => frames.Count == 0 ? 0 : frames[Math.Min(frames.Count - 1, (int)(p * frames.Count))];
             result = string.Create(CultureInfo.InvariantCulture,
-                $"RESULT game first_frame_ms={firstFrameMs:0.0} jit_methods={jitBeforeFirstFrame} battle_peak_rss_mib={ProcessClock.PeakRssMiB():0.0} managed_committed_mib={GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} gc2={GC.CollectionCount(2)}");
+                $"RESULT game first_frame_ms={firstFrameMs:0.0} jit_methods={jitBeforeFirstFrame} menu_after_first_frame_ms={menuMs - firstFrameMs:0} battle_median_ms={Pct(0.5):0.000} battle_p99_ms={Pct(0.99):0.000} battle_sprites={(sprites.Count == 0 ? 0 : sprites[sprites.Count / 2])} battle_peak_rss_mib={ProcessClock.PeakRssMiB():0.0} managed_committed_mib={GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} gc2={GC.CollectionCount(2)}");
             g.Exit();
         });
         Console.WriteLine(result ?? "RESULT game failed");

@@ -10,8 +10,20 @@ if (args is ["powers"]) return PowersBench.Run();
 if (args is ["unit-turn"]) return Console.Out.WriteLineAsync(UnitBench.UnitTurnMicroseconds().ToString(System.Globalization.CultureInfo.InvariantCulture)).ContinueWith(_ => 0).Result;
 if (args is ["content"]) return ContentBench.Run();
 if (args is ["screen"]) return ScreenBench.Run();
+if (args is ["monkey", ..])
+    return MonkeyRun.Run(
+        args.Length > 1 ? [.. args[1].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture))] : [1, 2, 3, 4],
+        args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 30);
 if (args is ["soak", ..])
     return SoakRun.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1000, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 60);
+
+if (args is ["--variant", "battlefloor", var count])
+{
+    using var floorOfBattle = new FloorGame(draw: true, quads: int.Parse(count, CultureInfo.InvariantCulture));
+    floorOfBattle.Run();
+    Console.WriteLine(floorOfBattle.Result ?? "RESULT battlefloor failed");
+    return 0;
+}
 
 if (args is ["--variant", var variant])
 {
@@ -23,6 +35,8 @@ if (args is ["--variant", var variant])
             return GameRun.Run();
         case "headless":
             return HeadlessRun.Run();
+        case "battlefloor":
+            return 2; // needs the count: --variant battlefloor N
         case "empty" or "floor":
             using (var floorGame = new FloorGame(draw: variant == "floor"))
             {
@@ -39,9 +53,10 @@ var repeats = args is ["--repeat", var n] ? int.Parse(n, CultureInfo.InvariantCu
 var dataDir = Path.Combine(Path.GetTempPath(), "FiveSpirits.Bench", "data");
 var runs = new Dictionary<string, List<Dictionary<string, double>>>();
 for (var r = 0; r < repeats; r++)
-foreach (var v in new[] { "empty", "floor", "engine", "game", "headless" })
+foreach (var v in new[] { "empty", "floor", "engine", "game", "battlefloor", "headless" })
 {
-    var figures = RunVariant(v);
+    var extra = v == "battlefloor" ? runs["game"][^1]["battle_sprites"].ToString(CultureInfo.InvariantCulture) : null;
+    var figures = RunVariant(v, extra);
     if (figures is null) return 1;
     (runs.TryGetValue(v, out var list) ? list : runs[v] = []).Add(figures);
 }
@@ -61,18 +76,23 @@ Row("frame work median (ms)", "median_ms", $"engine <= {1.5 * floor["median_ms"]
 Row("frame work p99 (ms)", "p99_ms", $"engine <= {1.5 * floor["p99_ms"]:0.000} (1.5 x floor): {Pass(engine["p99_ms"] <= 1.5 * floor["p99_ms"])}");
 Row("first frame (ms)", "first_frame_ms", $"game <= {1.25 * empty["first_frame_ms"]:0} (1.25 x empty): {Pass(game["first_frame_ms"] <= 1.25 * empty["first_frame_ms"])}");
 Row("methods compiled by then", "jit_methods", "");
+Row("menu after first frame (ms)", "menu_after_first_frame_ms", $"game: the loading screen's own 1 s at most: {Pass(game["menu_after_first_frame_ms"] <= 1000)}");
 Row("peak RSS (MiB)", "peak_rss_mib", $"engine <= {empty["peak_rss_mib"] + 100:0} (empty + 100): {Pass(engine["peak_rss_mib"] <= empty["peak_rss_mib"] + 100)}");
 Row("peak RSS in battle (MiB)", "battle_peak_rss_mib", $"game <= {empty["peak_rss_mib"] + 100:0} (empty + 100): {Pass(game["battle_peak_rss_mib"] <= empty["peak_rss_mib"] + 100)}");
+var battleFloor = results["battlefloor"];
+Console.WriteLine($"{"battle frame median (ms)",-26}{game["battle_median_ms"],40:0.000}   <= {1.5 * battleFloor["median_ms"]:0.000} (1.5 x the floor of {game["battle_sprites"]:0} quads): {Pass(game["battle_median_ms"] <= 1.5 * battleFloor["median_ms"])}");
+Console.WriteLine($"{"battle frame p99 (ms)",-26}{game["battle_p99_ms"],40:0.000}   <= {1.5 * battleFloor["p99_ms"]:0.000}: {Pass(game["battle_p99_ms"] <= 1.5 * battleFloor["p99_ms"])}");
 Console.WriteLine($"{"headless turns per second",-26}{turnsPerSecond,40:0}   >= 1000 over {results["headless"]["turns"]:0} turns ({HeadlessRun.Battles} battles) from the command line: {Pass(turnsPerSecond >= 1000)}");
 return 0;
 
-Dictionary<string, double>? RunVariant(string v)
+Dictionary<string, double>? RunVariant(string v, string? extra)
 {
     var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
     // Launched the way this process was: through the dotnet host, or as a published executable.
     if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(FrameStats).Assembly.Location);
     start.ArgumentList.Add("--variant");
     start.ArgumentList.Add(v);
+    if (extra is not null) start.ArgumentList.Add(extra);
     // The game's log, prefs and save of a bench run stay out of the player's folders.
     start.Environment["FIVESPIRITS_DATA_DIR"] = Path.Combine(dataDir, "data");
     start.Environment["FIVESPIRITS_CONFIG_DIR"] = Path.Combine(dataDir, "cfg");

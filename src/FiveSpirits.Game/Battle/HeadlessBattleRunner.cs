@@ -12,6 +12,9 @@ public sealed class HeadlessBattleRunner
     /// <summary>Game seconds a scene change or a battle's opening may take before the run calls it stuck.</summary>
     private const double OpeningLimit = 60;
 
+    /// <summary>Game seconds without a new player turn after which a battle that has not ended has hung.</summary>
+    public const double HangLimit = 300;
+
     private readonly World _world;
     private readonly ManualClock _clock;
 
@@ -33,6 +36,8 @@ public sealed class HeadlessBattleRunner
         world.SetService(new ResourceStore(resourcesFolder));
         world.GetSystem<EventSystem>();
         LaunchOptions.Current = new LaunchOptions { Autoplay = true, Headless = true };
+        // A player who has read the help: on a first battle ever it would cover the board the bot plays on.
+        Prefs.Of(world).SetInt(ConstString.FirstTimePlay, 1);
         GameBoot.Start(world);
         var runner = new HeadlessBattleRunner(world, clock);
         runner.StepUntil(() => world.ActiveSceneName == StartScene.SceneName);
@@ -53,6 +58,9 @@ public sealed class HeadlessBattleRunner
     {
         GameRandom.Seed(seed);
         LaunchOptions.Current = new LaunchOptions { Stage = stage, Seed = seed, Autoplay = true, Headless = true };
+        // Played as by someone past its tutorial: the board bot makes moves, it does not follow guides,
+        // and a forced guide lets no other move through.
+        if (Root.stageManager.GetStageInfoByID(stage) is { } info) info.IsClear = true;
         prepare?.Invoke(Root);
         var before = EliminateManager.Current;
         var start = _clock.Now;
@@ -62,8 +70,16 @@ public sealed class HeadlessBattleRunner
         if (EliminateManager.Current is not { } board || board == before) return new BattleOutcome(stage, seed, "stuck", 0, _clock.Now - start, "");
         // Counted from what the turn counter reads as the battle opens, whether or not the battle's entry resets it.
         var turnsBefore = HeadlessAutoplay.Played(board);
-        HeadlessAutoplay.RunTurns(_world, _clock, turnsBefore + maxTurns);
-        var result = board.GameController.GetComponent<AutoPlayer>() is { GaveUp: true } ? "stuck" : HeadlessReport.Result(board);
+        var hung = false;
+        var lastTurn = (Turn: HeadlessAutoplay.Played(board), At: _clock.Now);
+        while (!hung && HeadlessAutoplay.Played(board) < turnsBefore + maxTurns && !HeadlessAutoplay.IsOver(board))
+        {
+            HeadlessAutoplay.RunTurns(_world, _clock, turnsBefore + maxTurns, 10);
+            if (HeadlessAutoplay.Played(board) != lastTurn.Turn) lastTurn = (HeadlessAutoplay.Played(board), _clock.Now);
+            hung = _clock.Now - lastTurn.At > HangLimit;
+        }
+        if (hung) Log.Error($"stage {stage} seed {seed}: the battle hung in {board.GameController.turnStage} at turn {board.playerManager.TurnCount}");
+        var result = board.GameController.GetComponent<AutoPlayer>() is { GaveUp: true } ? "stuck" : hung ? "hung" : HeadlessReport.Result(board);
         var turns = Math.Min(HeadlessAutoplay.Played(board) - turnsBefore, maxTurns);
         var outcome = new BattleOutcome(stage, seed, result, turns, _clock.Now - start,
             HeadlessReport.Line(stage, seed, turns, board, wall.ElapsedMilliseconds));

@@ -53,7 +53,7 @@ public class BoardProperties
         Cases(RoomyCell, 4).Sample(ReshuffleAndCheck, iter: 100, threads: Threads, print: c => c.ToString());
 
     /// <summary>Settles the drawn board, then plays one swap; sound after each, fixed pieces never moved on the way.</summary>
-    public static void PlayAndCheck(Case c)
+    internal static void PlayAndCheck(Case c)
     {
         using var f = new BoardFixture(c.Seed, c.Rows);
         var watch = new FixedPieceWatch(f.Board);
@@ -71,7 +71,7 @@ public class BoardProperties
         Settle(f, watch, "the swap of " + a + " and " + b);
     }
 
-    public static void ReshuffleAndCheck(Case c)
+    internal static void ReshuffleAndCheck(Case c)
     {
         using var f = new BoardFixture(c.Seed, c.Rows);
         var watch = new FixedPieceWatch(f.Board);

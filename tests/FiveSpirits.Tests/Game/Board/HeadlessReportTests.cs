@@ -3,7 +3,11 @@ using FiveSpirits.Tests.Desktop;
 
 namespace FiveSpirits.Tests.Game.Board;
 
-/// <summary>The built program run as --headless --stage N --autoplay --seed S --turns T: one JSON line on stdout.</summary>
+/// <summary>
+/// The built program run as --headless --stage N --autoplay --seed S --turns T: one JSON line on stdout. The tests
+/// reference the game's project, so its program is built beside them in the same configuration (Debug or Release);
+/// <see cref="DesktopProcess"/> finds it there, and says so when it is missing rather than skipping.
+/// </summary>
 public sealed class HeadlessReportTests : IDisposable
 {
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("fivespirits-report-");
@@ -17,7 +21,6 @@ public sealed class HeadlessReportTests : IDisposable
         return run.Stdout;
     }
 
-    // The tests reference the game's project, so its program is built beside them in the same configuration.
     [Fact]
     public void Stage_five_seed_seven_twenty_turns_prints_one_line_that_repeats()
     {
@@ -62,10 +65,9 @@ public sealed class HeadlessReportTests : IDisposable
         Assert.Equal(hp.GetProperty("start").GetInt32() - r.GetProperty("damage").GetProperty("taken").GetInt32(), hp.GetProperty("end").GetInt32());
     }
 
-    [SkippableFact]
+    [Fact]
     public void At_the_highest_level_the_cards_are_cast_and_every_blessing_is_counted()
     {
-        Skip.IfNot(File.Exists(Fixtures.BoardFixture.RepoPath("src/FiveSpirits.Desktop/bin/Debug/net10.0/FiveSpirits.dll")), "the game program is not built");
         var line = RunStdout("--headless", "--stage", "9", "--autoplay", "--seed", "7", "--turns", "40", "--levels", "30").Trim();
         using var json = JsonDocument.Parse(line);
         var r = json.RootElement;
@@ -74,10 +76,9 @@ public sealed class HeadlessReportTests : IDisposable
         Assert.Equal(["301", "302", "303", "304", "305"], blessings);
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_battle_at_four_times_the_speed_ends_exactly_as_at_normal_speed()
     {
-        Skip.IfNot(File.Exists(Fixtures.BoardFixture.RepoPath("src/FiveSpirits.Desktop/bin/Debug/net10.0/FiveSpirits.dll")), "the game program is not built");
         static string WithoutTime(string s) => System.Text.RegularExpressions.Regex.Replace(s.Trim(), "\"ms\":\\d+", "");
         string[] args = ["--headless", "--stage", "9", "--autoplay", "--seed", "7", "--turns", "25", "--speed"];
 

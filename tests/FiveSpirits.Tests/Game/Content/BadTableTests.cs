@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using FiveSpirits.Engine;
 using FiveSpirits.Game;
 using FiveSpirits.Tests.Game.Core;
 
@@ -105,15 +104,6 @@ public class BadTableTests
     private static void AssertStopsNaming(string[] words)
     {
         using var game = new GameHarness();
-        game.Step();
-        game.Step();
-
-        var failure = game.Root.StartupFailure;
-        Assert.True(failure is not null, "start-up went on");
-        Assert.All(words, w => Assert.Contains(w, failure));
-        Assert.Contains(failure, game.Log.At(LogLevel.Error));
-        Assert.Equal(failure, game.World.FindNode(StartupErrorScreen.NodeName)?.Find("Tex_Message")?.GetComponent<Text>()?.Content);
-        // A stopped start-up is a message, not a crash: nothing threw on the way.
-        Assert.DoesNotContain(game.Log.Lines, l => l.Text.Contains("Exception", StringComparison.Ordinal));
+        game.AssertStartupStopsNaming(words);
     }
 }

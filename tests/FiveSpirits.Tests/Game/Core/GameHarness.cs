@@ -42,6 +42,24 @@ internal sealed class GameHarness : IDisposable
         World.Step();
     }
 
+    /// <summary>
+    /// Runs the first frames and checks that start-up stopped on a broken table: the failure holds
+    /// every one of <paramref name="words"/>, stands in the log and on the error screen, and nothing threw.
+    /// </summary>
+    public string AssertStartupStopsNaming(params string[] words)
+    {
+        Step();
+        Step();
+        var failure = Root.StartupFailure;
+        Assert.True(failure is not null, "start-up went on");
+        Assert.All(words, w => Assert.Contains(w, failure));
+        Assert.Contains(failure, Log.At(LogLevel.Error));
+        Assert.Equal(failure, World.FindNode(StartupErrorScreen.NodeName)?.Find("Tex_Message")?.GetComponent<Text>()?.Content);
+        // A stopped start-up is a message, not a crash: nothing threw on the way.
+        Assert.DoesNotContain(Log.Lines, l => l.Text.Contains("Exception", StringComparison.Ordinal));
+        return failure;
+    }
+
     /// <summary>The player's data folder of this game (save files).</summary>
     public string UserData => SaveManager.SaveFolder;
 

@@ -24,15 +24,8 @@ public class StartupFailureTests
         using var tables = new EditedTables().Edit(file, edit);
 
         using var game = new GameHarness();
-        game.Step();
+        game.AssertStartupStopsNaming(words);
 
-        var failure = game.Root.StartupFailure;
-        Assert.NotNull(failure);
-        Assert.All(words, w => Assert.Contains(w, failure));
-        Assert.Contains(failure, game.Log.At(LogLevel.Error));
-        var screen = game.World.FindNode(StartupErrorScreen.NodeName);
-        Assert.NotNull(screen);
-        Assert.Equal(failure, screen.Find("Tex_Message")!.GetComponent<Text>()!.Content);
         Assert.Null(firstNotMade(game.Root)); // start-up went no further than the broken table
 
         // A stage launch after the failure does not try to enter a battle with half the managers.

@@ -95,6 +95,23 @@ public class UnitTurnTests
     }
 
     [Fact]
+    public void Cover_marks_follow_a_large_unit_down_and_free_the_cells_it_left()
+    {
+        var f = Board();
+        var unit = f.PutUnit(BoardFixture.Row(sizeX: 2, sizeY: 2), 1, 5);
+        unit.IsFirstTurn = false;
+        f.Board.CalcUnitIsOverElement();
+        string Covered() => string.Join(" ", f.Board.ElementList.Where(e => e.IsMonsterOver && e.OverUnit == unit)
+            .Select(e => $"{e.Pos.X},{e.Pos.Y}").Order());
+        Assert.Equal("1,5 1,6 2,5 2,6", Covered());
+
+        UnitTurn(f);
+        Assert.Equal(new Vector2(1, 4), unit.Pos);
+        Assert.Equal("1,4 1,5 2,4 2,5", Covered());
+        Assert.Equal(4, f.Board.ElementList.Count(e => e.IsMonsterOver));
+    }
+
+    [Fact]
     public void One_row_above_the_bottom_a_unit_moves_down_instead_of_attacking()
     {
         var f = Board();
