@@ -47,6 +47,8 @@ public partial class ElementManager
         root.playerManager.GetGold(-levelInfo.UpCost);
         RedrawElementPage();
         UpdateElementPanelSlot();
+        // Bought is kept: a player who closes the game from the menu must not lose the upgrade.
+        root.SaveManager.SaveByJson();
     }
 
     /// <summary>"请先解锁第" + the next stage + "关！".</summary>

@@ -6,8 +6,8 @@ namespace FiveSpirits.Game;
 /// <summary>
 /// Keyboard play in menus and panels: Tab (Shift+Tab back) and the arrows move a ring over the
 /// controls that can be pressed (those not covered by another panel), Enter or Space presses the
-/// one in the ring, Left and Right move a slider in the ring. In battle the board has the arrows,
-/// Space and Enter until a panel covers it.
+/// one in the ring, Left and Right move a slider in the ring, Esc closes the panel on top. In
+/// battle the board has the arrows, Space, Enter and Esc until a panel covers it.
 /// </summary>
 public sealed class MenuFocus : Component
 {
@@ -37,7 +37,20 @@ public sealed class MenuFocus : Component
             else if (arrow is { } a) Steer(controls, a);
             else if (press && Focused is not null) Press(Focused);
         }
+        if (input.GetKeyDown(Key.Escape) && !InBattle()) CloseTopmost();
         ShowRing();
+    }
+
+    // The battle's own keys close its panels; elsewhere Esc presses the close (or cancel) button of
+    // the panel on top, the one a press could reach, as the help promises.
+    private bool InBattle() => GameController.Instance is { IsDestroyed: false } controller && controller.World == World;
+
+    private void CloseTopmost()
+    {
+        var close = Reachable().FirstOrDefault(c => c.Node.Name is "Btn_Close" or "Btn_Cancel");
+        if (close is null) return;
+        if (Focused == close) Focused = null;
+        _press.Click(close.Node);
     }
 
     private static Vector2? Arrow(InputState input)

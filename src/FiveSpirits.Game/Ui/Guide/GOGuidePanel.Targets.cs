@@ -93,12 +93,16 @@ public sealed partial class GOGuidePanel
         rect.SizeDelta = (screen.Max - screen.Min) / pixelsPerUnit;
     }
 
-    // The guide's words sit high on the screen, above the board, unless what they point at is up there.
+    /// <summary>Where a forced guide's words go, as a share of the screen's height from the bottom: the tip guides' place.</summary>
+    private const float TipsHeight = 0.6875f;
+
+    // The guide's words sit above the board where the tip guides sit, below the battle's buttons
+    // (they would half hide them), unless what they point at is up there.
     private static void PlaceTips(Node tips, List<(Vector2 Min, Vector2 Max)> targets)
     {
         var top = targets.Max(t => t.Max.Y);
         var bottom = targets.Min(t => t.Min.Y);
-        var high = tips.World.Screen.Height * 0.8f;
+        var high = tips.World.Screen.Height * TipsHeight;
         var y = top < high - 140 ? high : bottom - 170;
         var size = tips.GetComponent<RectTransform>()?.SizeDelta ?? new Vector2(700, 200);
         PlaceOverScreenRect(tips, (new Vector2(tips.World.Screen.Width / 2 - size.X / 2, y - size.Y / 2), new Vector2(tips.World.Screen.Width / 2 + size.X / 2, y + size.Y / 2)));

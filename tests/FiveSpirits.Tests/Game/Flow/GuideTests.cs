@@ -95,4 +95,23 @@ public class GuideTests
         Assert.False(guide.IsYielding);
         Assert.Equal(1, guide.ShownGuide);
     }
+    [Fact]
+    public void A_forced_guides_words_sit_clear_of_the_battle_buttons_and_of_what_they_point_at()
+    {
+        using var flow = new FlowGame();
+        var guide = FirstTurnOfStageOne(flow);
+        var battle = flow.Panel<MainGamePanel>(ConstString.MainGamePanelName)!;
+        var tips = flow.Control(flow.Control(guide.Node, "Guide01"), "Tips");
+        var tipsHalf = tips.GetComponent<RectTransform>()!.SizeDelta.Y / 2;
+        var tipsY = flow.ScreenPoint(tips).Y;
+        foreach (var name in new[] { "Btn_Setting", "Btn_Help2" })
+        {
+            var button = flow.Control(battle.Node, name);
+            var half = button.GetComponent<RectTransform>()!.SizeDelta.Y / 2;
+            Assert.True(Math.Abs(tipsY - flow.ScreenPoint(button).Y) > tipsHalf + half, name + " is half hidden by the guide's words");
+        }
+        var (a, _) = guide.GuidedSwap!.Value;
+        var piece = Camera.Main!.WorldToScreen(a.Node.Position);
+        Assert.True(Math.Abs(tipsY - piece.Y) > tipsHalf, "the words cover the shown piece");
+    }
 }

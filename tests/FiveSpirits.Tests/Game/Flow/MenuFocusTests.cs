@@ -74,4 +74,33 @@ public class MenuFocusTests
         Assert.Null(focus.Focused);
         Assert.False(flow.World.FindNode("Img_FocusRing")?.ActiveInHierarchy ?? false);
     }
+    [Fact]
+    public void Esc_closes_the_panel_on_top_only()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        flow.Click(flow.Root.stageManager.AllStageUIList[0].Node);
+        var prepare = menu.StagePreparePanel!;
+        Assert.True(prepare.IsShown);
+        Press(flow, Key.Escape);
+        Assert.False(prepare.IsShown);
+
+        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
+        flow.Run(0.6);
+        flow.Click(flow.Control(menu.SettingPanel!.Node, "Btn_ResetData"));
+        Assert.True(flow.Ui.CertainPanel!.IsShown);
+        flow.Root.playerManager.GetGold(500);
+        Press(flow, Key.Escape); // the confirmation's cancel: nothing is reset
+        Assert.False(flow.Ui.CertainPanel.IsShown);
+        Assert.Equal("600", menu.Tex_Gold!.Content);
+
+        flow.Click(flow.Control(menu.SettingPanel.Node, "Btn_Help"));
+        var help = menu.SettingPanel.HelpPanel!;
+        Assert.True(help.IsShown);
+        Press(flow, Key.Escape);
+        Assert.False(help.IsShown);
+        Assert.True(menu.SettingPanel.Node.ActiveInHierarchy); // the menu's settings page stays
+        Press(flow, Key.Escape); // nothing left to close: nothing happens
+        Assert.NotNull(flow.Panel<MainMenuPanel>(ConstString.MainMenuPanelName));
+    }
 }

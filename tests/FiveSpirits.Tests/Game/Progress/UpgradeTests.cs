@@ -38,6 +38,29 @@ public class UpgradeTests
     }
 
     [Fact]
+    public void An_upgrade_is_saved_at_once_and_a_refused_one_writes_nothing()
+    {
+        using var game = new GameHarness();
+        var root = game.Root;
+        root.SaveManager.LoadByJson();
+        Unlock(root, 4);
+        var fire = root.elementManager.GetElementInfoByID(221)!;
+        var cost = root.elementManager.NextLevelInfo(fire)!.UpCost;
+        root.playerManager.Gold = cost + 7;
+
+        root.elementManager.OnUpBtnClick(fire, fire.CurrentLevel + 1);
+        var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(SaveManager.SavePath)).RootElement;
+        Assert.Equal(7, saved.GetProperty("Gold").GetInt32());
+        var at = saved.GetProperty("ElementIDList").EnumerateArray().Select(e => e.GetInt32()).ToList().IndexOf(221);
+        Assert.Equal(2, saved.GetProperty("ElementLevelList")[at].GetInt32());
+
+        var written = File.GetLastWriteTimeUtc(SaveManager.SavePath);
+        File.SetLastWriteTimeUtc(SaveManager.SavePath, written.AddHours(-1));
+        root.elementManager.OnUpBtnClick(fire, fire.CurrentLevel + 1); // not enough gold
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(SaveManager.SavePath));
+    }
+
+    [Fact]
     public void Level_three_with_stages_one_to_three_open_is_capped()
     {
         using var game = new GameHarness();
