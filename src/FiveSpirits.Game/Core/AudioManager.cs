@@ -81,10 +81,9 @@ public partial class AudioManager
         SaveSoundSettings();
     }
 
+    // Both sides set the flag and remember it.
     public virtual void SetMusic(bool status)
     {
-        MusicOn = status;
-        SaveSoundSettings();
         if (status) UnmuteBackgroundMusic();
         else MuteBackgroundMusic();
     }
