@@ -33,22 +33,20 @@ public partial class ElementManager
     public void CardGetMP(int boardElementID, int value)
     {
         foreach (var card in MainGameCardSlotList)
-        {
-            if (card.BoardElementID != boardElementID || card.SkillInfo is not { } skill) continue;
-            skill.CurrentMP = Math.Min(skill.CurrentMP + value, skill.CostMP);
-            card.UpdateSlot();
-        }
+            if (card.BoardElementID == boardElementID) Charge(card, value);
     }
 
     /// <summary>Every card of the battle gains (or, negative, loses) MP; a gain stops at the cost.</summary>
     public void AllCardsGetMP(int value)
     {
-        foreach (var card in MainGameCardSlotList)
-        {
-            if (card.SkillInfo is not { } skill) continue;
-            skill.CurrentMP = Math.Min(skill.CurrentMP + value, skill.CostMP);
-            card.UpdateSlot();
-        }
+        foreach (var card in MainGameCardSlotList) Charge(card, value);
+    }
+
+    private static void Charge(CardSlot card, int value)
+    {
+        if (card.SkillInfo is not { } skill) return;
+        skill.CurrentMP = Math.Min(skill.CurrentMP + value, skill.CostMP);
+        card.UpdateSlot();
     }
 
     private void ExitCards()

@@ -21,7 +21,7 @@ public partial class ElementManager
         {
             if (element.elementLevelInfoList.Count == 0) continue;
             _levelsBeforeRun.Add((element, element.CurrentLevel));
-            var info = GetElementLevelInfoByLevel(element, level) ?? element.elementLevelInfoList.MinBy(l => Math.Abs((long)l.Level - level))!;
+            var info = GetElementLevelInfoByLevel(element, level) ?? ClosestLevel(element, level);
             element.SetByLevelInfo(info);
         }
         Log.Message("元素等级设为 " + level + " (仅本次运行)");

@@ -59,8 +59,12 @@ public partial class ElementManager
 
     private static ElementLevelInfo NearestLevel(ElementInfo element, int level)
     {
-        var nearest = element.elementLevelInfoList.MinBy(l => Math.Abs((long)l.Level - level))!;
+        var nearest = ClosestLevel(element, level);
         Log.Warning("存档中元素id为：" + element.ID + "的等级" + level + "不存在，改为等级" + nearest.Level);
         return nearest;
     }
+
+    /// <summary>The level entry of <paramref name="element"/> nearest to <paramref name="level"/>; the element has at least one.</summary>
+    private static ElementLevelInfo ClosestLevel(ElementInfo element, int level) =>
+        element.elementLevelInfoList.MinBy(l => Math.Abs((long)l.Level - level))!;
 }

@@ -24,7 +24,7 @@ public sealed partial class UseSkillSystem
         SkillMaskPanel = screen.Find("SkillMaskPanel");
         SkillIntroducePanel = screen.Find("SkillIntroducePanel")?.GetComponent<SkillIntroducePanel>();
         // The button is hidden until a skill is aimed, so the look-up includes hidden objects.
-        Btn_CancelUse = FindInactive(screen, "Btn_CancelUse")?.GetComponent<Button>();
+        Btn_CancelUse = screen.Descendants().FirstOrDefault(n => n.Name == "Btn_CancelUse")?.GetComponent<Button>();
         Btn_CancelUse?.OnClick.AddListener(CloseSkillStatus);
         SkillMaskPanel?.SetActive(false);
         Btn_CancelUse?.Node.SetActive(false);
@@ -143,15 +143,5 @@ public sealed partial class UseSkillSystem
         CurrentSelectSkillInfo = null;
         Btn_CancelUse?.Node.SetActive(false);
         SkillMaskPanel?.SetActive(false);
-    }
-
-    private static Node? FindInactive(Node parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (child.Name == name) return child;
-            if (FindInactive(child, name) is { } found) return found;
-        }
-        return null;
     }
 }
