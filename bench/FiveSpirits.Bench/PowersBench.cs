@@ -7,17 +7,15 @@ using FiveSpirits.Game;
 namespace FiveSpirits.Bench;
 
 /// <summary>
-/// The player's powers (Stopwatch harness, Release build): player turns per second of headless
-/// autoplay with every element at level 30 (cards cast, blessings firing), and the CPU of one
+/// The player's powers (Release build): player turns per second of headless autoplay with every
+/// element at level 30 (cards cast, blessings firing; processor time, as the units' figure), and the CPU of one
 /// cross cast of range 2 on a full board with twelve units, up to the hand-back to the board.
 /// </summary>
 public static class PowersBench
 {
-    private static readonly int[] Stages = [5, 9, 14, 20];
-
     public static int Run()
     {
-        var turns = new[] { AutoplayTurns(), AutoplayTurns(), AutoplayTurns() }.Order().ElementAt(1);
+        var turns = new[] { UnitBench.AutoplayTurns(levels: 30), UnitBench.AutoplayTurns(levels: 30), UnitBench.AutoplayTurns(levels: 30) }.Order().ElementAt(1);
         var cast = new[] { CrossCastMicroseconds(), CrossCastMicroseconds(), CrossCastMicroseconds() }.Order().ElementAt(1);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT powers turns_per_s_level30={turns:0} cross_cast_12_units_us={cast:0.0}"));
         return 0;
@@ -25,24 +23,6 @@ public static class PowersBench
 
     private static (World World, ManualClock Clock, GameController Controller) Boot(int stage, int seed, bool autoplay) =>
         UnitBench.Boot(stage, seed, autoplay, levels: 30);
-
-    private static double AutoplayTurns()
-    {
-        var played = 0;
-        var watch = new Stopwatch();
-        foreach (var stage in Stages)
-        {
-            for (var seed = 1; seed <= 5; seed++)
-            {
-                var (world, clock, controller) = Boot(stage, seed, autoplay: true);
-                watch.Start();
-                HeadlessAutoplay.RunTurns(world, clock, int.MaxValue);
-                watch.Stop();
-                played += HeadlessAutoplay.Played(controller.eliminateManager);
-            }
-        }
-        return played / watch.Elapsed.TotalSeconds;
-    }
 
     private static double CrossCastMicroseconds()
     {

@@ -46,8 +46,8 @@ public static class UnitBench
         return (world, clock, GameController.Instance);
     }
 
-    /// <summary>Whole battles, several stages and seeds, until each is won or lost: turns over wall time.</summary>
-    internal static double AutoplayTurns()
+    /// <summary>Whole battles, several stages and seeds, until each is won or lost: turns over processor time.</summary>
+    internal static double AutoplayTurns(int? levels = null)
     {
         var played = 0;
         var frames = 0;
@@ -56,7 +56,7 @@ public static class UnitBench
         {
             for (var seed = 1; seed <= 5; seed++)
             {
-                var (world, clock, controller) = Boot(stage, seed, autoplay: true);
+                var (world, clock, controller) = Boot(stage, seed, autoplay: true, levels);
                 var board = controller.eliminateManager;
                 watch.Start();
                 HeadlessAutoplay.RunTurns(world, clock, int.MaxValue, afterFrame: () => frames++);
