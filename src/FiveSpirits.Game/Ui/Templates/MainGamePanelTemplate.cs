@@ -27,12 +27,8 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         SkillScreenLayout.BuildMask(root);
         BuildBottom(root);
         UiKit.Box(root, "PlayerBuffHolder", new Vector2(-120, 548), new Vector2(240, 64));
-        var extra = UiKit.Box(root, "Tex_ExtraTurn", new Vector2(0, 215), new Vector2(460, 104));
-        UiKit.Picture(extra, "RibbonGold");
-        UiKit.Label(extra, "Text", "额外回合！", 46, new Vector2(0, 12), new Vector2(380, 70), UiKit.Cream);
-        var wave = UiKit.Box(root, "Tex_WaveBanner", new Vector2(0, 345), new Vector2(460, 104));
-        UiKit.Picture(wave, "RibbonTeal");
-        UiKit.Label(wave, "Text", "", 42, new Vector2(0, 12), new Vector2(380, 70), UiKit.Cream).Wrap = false;
+        Notice(root, "Tex_ExtraTurn", "RibbonGold", "额外回合！", 46, 215);
+        Notice(root, "Tex_WaveBanner", "RibbonTeal", "", 42, 345).Wrap = false;
         UiKit.Button(root, "Btn_CancelUse", "Red", "取消施放", new Vector2(0, 290), new Vector2(260, 96), 40);
         SkillScreenLayout.BuildIntroduce(root);
         BuildStageProgress(root);
@@ -108,8 +104,14 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
     {
         var panel = UiKit.Fill(root, "StageProgressPanel");
         panel.AddComponent<StageProgressPanel>();
-        var tip = UiKit.Box(panel, "Tex_UnitAttackTip", new Vector2(0, 345), new Vector2(460, 104));
-        UiKit.Picture(tip, "Ribbon");
-        UiKit.Label(tip, "Text", "敌人即将进攻！", 42, new Vector2(0, 12), new Vector2(380, 70), UiKit.Cream);
+        Notice(panel, "Tex_UnitAttackTip", "Ribbon", "敌人即将进攻！", 42, 345);
+    }
+
+    /// <summary>A ribbon notice above the board with its text child "Text".</summary>
+    private static Text Notice(Node parent, string name, string ribbon, string text, float fontSize, float y)
+    {
+        var notice = UiKit.Box(parent, name, new Vector2(0, y), new Vector2(460, 104));
+        UiKit.Picture(notice, ribbon);
+        return UiKit.Label(notice, "Text", text, fontSize, new Vector2(0, 12), new Vector2(380, 70), UiKit.Cream);
     }
 }
