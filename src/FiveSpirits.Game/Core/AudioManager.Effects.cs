@@ -75,7 +75,7 @@ public partial class AudioManager
 
     public void SetSfxVolume(float value)
     {
-        SfxVolume = Math.Clamp(float.IsNaN(value) ? 0 : value, 0f, 1f);
+        SfxVolume = ClampVolume(value);
         SaveSoundSettings();
     }
 

@@ -76,15 +76,17 @@ public partial class AudioManager
 
     public void SetMusicVolume(float value)
     {
-        MusicVolume = Math.Clamp(float.IsNaN(value) ? 0 : value, 0f, 1f);
+        MusicVolume = ClampVolume(value);
         if (_backgroundMusic is not null) _backgroundMusic.Volume = MusicVolume;
         SaveSoundSettings();
     }
 
+    // A volume out of range (NaN included) is pulled into 0..1.
+    private static float ClampVolume(float value) => Math.Clamp(float.IsNaN(value) ? 0 : value, 0f, 1f);
+
+    // Both sides set the flag and remember it.
     public virtual void SetMusic(bool status)
     {
-        MusicOn = status;
-        SaveSoundSettings();
         if (status) UnmuteBackgroundMusic();
         else MuteBackgroundMusic();
     }

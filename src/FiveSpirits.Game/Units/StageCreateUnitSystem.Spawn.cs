@@ -63,12 +63,11 @@ public sealed partial class StageCreateUnitSystem
         foreach (var entry in StockUnitList.ToArray())
         {
             var column = (int)entry.X;
-            var source = UnitManager.AllUnitInfoList.Find(u => u.UnitID == (int)entry.Y);
+            var source = UnitManager.GetUnitInfoByID((int)entry.Y);
             if (source is null || !Fits(source, column))
             {
                 // Never placeable here: dropped instead of waiting for ever.
                 StockUnitList.Remove(entry);
-                if (source is null) UnitManager.GetUnitInfoByID((int)entry.Y);
                 continue;
             }
             if (IsTaken(source, column)) continue;

@@ -45,15 +45,6 @@ public partial class UnitManager
     /// <summary>The first unit anchored exactly on <paramref name="pos"/>; other covered cells do not count.</summary>
     public Unit? GetUnitByPos(Vector2 pos) => UnitList.Find(u => u.Pos == pos);
 
-    /// <summary>The unit covering <paramref name="cell"/> with any of its cells.</summary>
-    public Unit? GetUnitCovering(Vector2 cell)
-    {
-        foreach (var unit in UnitList)
-            foreach (var covered in unit.CellsAt(unit.Pos))
-                if (covered == cell) return unit;
-        return null;
-    }
-
     public void CalcUnitCoverPos()
     {
         UnitCoverList.Clear();
