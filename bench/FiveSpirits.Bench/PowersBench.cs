@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using FiveSpirits.Engine;
 using FiveSpirits.Game;
 
@@ -38,12 +37,7 @@ public static class PowersBench
         for (var r = 0; r < rounds; r++)
         {
             foreach (var u in units.UnitList.ToArray()) u.DestroyUnit();
-            for (var i = 0; i < 12; i++)
-            {
-                var info = CopyClass.DeepCopyWithBinarySerialize(units.GetUnitInfoByID(21007)!);
-                info.HP = 10_000;
-                UnitCreateSystem.PlaceUnit(units.UnitCreateSystem!.CreateUnitWithInfo(info, 0)!, new Vector2(i % 8, 2 + i / 8 * 2));
-            }
+            UnitBench.PlaceTwelve(21007, firstRow: 2, hp: 10_000);
             board.CalcUnitIsOverElement();
             board.IsOverWin = false;
             controller.turnStage = TurnStageType.PlayerCanHandle;

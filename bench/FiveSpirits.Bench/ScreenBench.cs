@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using FiveSpirits.Game;
 
 namespace FiveSpirits.Bench;
@@ -19,14 +18,8 @@ public static class ScreenBench
         var (_, _, _) = UnitBench.Boot(9, 3, autoplay: false);
         var root = GameManager.Instance!;
         var screen = root.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)!;
-        var units = root.unitManager;
-        for (var i = 0; i < 12; i++)
-        {
-            var info = CopyClass.DeepCopyWithBinarySerialize(units.GetUnitInfoByID(21004)!);
-            var unit = units.UnitCreateSystem!.CreateUnitWithInfo(info, 0)!;
-            UnitCreateSystem.PlaceUnit(unit, new Vector2(i % 8, 3 + i / 8 * 2));
-        }
-        var bars = units.UnitList.Select(u => u.UnitSimpleInfoUI!).ToList();
+        UnitBench.PlaceTwelve(21004, firstRow: 3);
+        var bars = root.unitManager.UnitList.Select(u => u.UnitSimpleInfoUI!).ToList();
         var refresh = Best(() => screen.UpdatePanel());
         var follow = Best(() =>
         {

@@ -46,6 +46,22 @@ public static class UnitBench
         return (world, clock, GameController.Instance);
     }
 
+    /// <summary>Twelve units of one kind, eight to a row from <paramref name="firstRow"/> with a row left between.</summary>
+    internal static List<Unit> PlaceTwelve(int unitId, int firstRow, int? hp = null)
+    {
+        var units = GameManager.Instance!.unitManager;
+        var placed = new List<Unit>(12);
+        for (var i = 0; i < 12; i++)
+        {
+            var info = CopyClass.DeepCopyWithBinarySerialize(units.GetUnitInfoByID(unitId)!);
+            if (hp is { } h) info.HP = h;
+            var unit = units.UnitCreateSystem!.CreateUnitWithInfo(info, 0)!;
+            UnitCreateSystem.PlaceUnit(unit, new Vector2(i % 8, firstRow + i / 8 * 2));
+            placed.Add(unit);
+        }
+        return placed;
+    }
+
     /// <summary>Whole battles, several stages and seeds, until each is won or lost: turns over processor time.</summary>
     internal static double AutoplayTurns(int? levels = null)
     {
@@ -86,12 +102,8 @@ public static class UnitBench
         for (var r = 0; r < rounds; r++)
         {
             foreach (var u in units.UnitList.ToArray()) u.DestroyUnit();
-            for (var i = 0; i < 12; i++)
+            foreach (var unit in PlaceTwelve(21004, firstRow: 3, hp: 10_000))
             {
-                var info = CopyClass.DeepCopyWithBinarySerialize(units.GetUnitInfoByID(21004)!);
-                info.HP = 10_000;
-                var unit = units.UnitCreateSystem!.CreateUnitWithInfo(info, 0)!;
-                UnitCreateSystem.PlaceUnit(unit, new Vector2(i % 8, 3 + i / 8 * 2));
                 unit.IsFirstTurn = false;
                 unit.unitStatus.GetStatus(new SkillEffectAttr(UnitSkillType.Poison, 1, 5));
             }

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace FiveSpirits.Game;
@@ -27,8 +26,6 @@ public static class SaveText
         }
         return buffer.ToArray();
     }
-
-    public static string ToText(Save save) => Encoding.UTF8.GetString(ToBytes(save));
 
     /// <summary>The record in <paramref name="text"/>, or null with the reason in <paramref name="error"/>.</summary>
     public static Save? Parse(string text, out string? error)
