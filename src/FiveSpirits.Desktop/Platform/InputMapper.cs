@@ -15,7 +15,9 @@ internal sealed class InputMapper : IDisposable
 
     // Keys that went down since the last frame, from the window's key events: a tap shorter than
     // a frame (or a synthetic key press) still reaches the game for one frame.
-    private readonly HashSet<XKeys> _tapped = [];
+    // Two sets swapped each frame under the gate, so a frame copies nothing.
+    private HashSet<XKeys> _tapped = [];
+    private HashSet<XKeys> _tappedThisFrame = [];
     private readonly object _tappedGate = new();
     private bool _fullScreenTapped;
     private PressLatch? _latch;
@@ -32,7 +34,7 @@ internal sealed class InputMapper : IDisposable
     /// </summary>
     internal void OnKeyDown(XKeys key, KeyboardState keyboard)
     {
-        var alt = keyboard.IsKeyDown(XKeys.LeftAlt) || keyboard.IsKeyDown(XKeys.RightAlt);
+        var alt = AltHeld(keyboard);
         lock (_tappedGate)
         {
             if (key == XKeys.F11 || (key == XKeys.Enter && alt)) _fullScreenTapped = true;
@@ -56,17 +58,17 @@ internal sealed class InputMapper : IDisposable
     /// <summary>The keys of this frame: those held now and those tapped since the last frame.</summary>
     internal void ApplyKeys(InputState input, KeyboardState keyboard, bool windowActive)
     {
-        HashSet<XKeys> tapped;
         bool fullScreenTapped;
         lock (_tappedGate)
         {
-            tapped = [.. _tapped];
+            (_tapped, _tappedThisFrame) = (_tappedThisFrame, _tapped);
             _tapped.Clear();
             fullScreenTapped = _fullScreenTapped;
             _fullScreenTapped = false;
         }
+        var tapped = _tappedThisFrame;
         bool Down(XKeys key) => windowActive && (keyboard.IsKeyDown(key) || tapped.Contains(key));
-        var alt = keyboard.IsKeyDown(XKeys.LeftAlt) || keyboard.IsKeyDown(XKeys.RightAlt);
+        var alt = AltHeld(keyboard);
         var chordHeld = keyboard.IsKeyDown(XKeys.F11) || (alt && keyboard.IsKeyDown(XKeys.Enter));
         // Held down, the keys repeat: one toggle per press.
         FullScreenToggled = windowActive && (fullScreenTapped || chordHeld) && !_toggleHeld;
@@ -77,6 +79,8 @@ internal sealed class InputMapper : IDisposable
             input.SetKey(engine, Down(host) && !(alt && engine == Key.Enter));
         }
     }
+
+    private static bool AltHeld(KeyboardState keyboard) => keyboard.IsKeyDown(XKeys.LeftAlt) || keyboard.IsKeyDown(XKeys.RightAlt);
 
     private (float X, float Y, bool Held) ReadPointer(bool windowActive)
     {
