@@ -58,11 +58,7 @@ internal sealed class WindowPlacement
     public void ApplyAtStart(bool fullScreen)
     {
         if (fullScreen) EnterFullScreen(apply: false);
-        else
-        {
-            _graphics.PreferredBackBufferWidth = _windowed.Width;
-            _graphics.PreferredBackBufferHeight = _windowed.Height;
-        }
+        else AskWindowedSize();
     }
 
     /// <summary>Once the window exists: back to where it was on the desktop, or over all of it.</summary>
@@ -84,8 +80,7 @@ internal sealed class WindowPlacement
         {
             FullScreen = false;
             _window.IsBorderless = false;
-            _graphics.PreferredBackBufferWidth = _windowed.Width;
-            _graphics.PreferredBackBufferHeight = _windowed.Height;
+            AskWindowedSize();
             _graphics.ApplyChanges();
             if (_hasPosition) _window.Position = _windowed.Location;
         }
@@ -105,6 +100,12 @@ internal sealed class WindowPlacement
         prefs.SetInt(HeightKey, bounds.Height);
         prefs.SetInt(XKey, _window.Position.X);
         prefs.SetInt(YKey, _window.Position.Y);
+    }
+
+    private void AskWindowedSize()
+    {
+        _graphics.PreferredBackBufferWidth = _windowed.Width;
+        _graphics.PreferredBackBufferHeight = _windowed.Height;
     }
 
     private void EnterFullScreen(bool apply)
