@@ -101,7 +101,7 @@ public class UnitDamageTests
         unit.RecordDamage(5);
         f.Advance(1);
         Assert.Equal(17, unit.CurrentHP);
-        Assert.Empty(unit.DamageValueList.Where(d => d == 5));
+        Assert.DoesNotContain(5, unit.DamageValueList);
         Assert.True(f.Root.unitManager.CheckAllUnitNoDamageRecord());
     }
 
