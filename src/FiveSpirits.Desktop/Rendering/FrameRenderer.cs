@@ -41,6 +41,7 @@ internal sealed class FrameRenderer : IDisposable
         // One batch for the whole frame: it is only broken by a mask's clip or a radial fill,
         // and inside it by a change of texture (atlas page, glyph page).
         _batch.End();
+        Atlas.EndFrame();
     }
 
     private void FillBackground(FiveSpirits.Engine.Color color, Letterbox letterbox)

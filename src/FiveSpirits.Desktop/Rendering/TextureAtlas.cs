@@ -21,15 +21,16 @@ internal sealed class TextureAtlas : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly List<Texture2D> _pages = [];
-    private readonly List<(Texture Picture, Texture2D Gpu)> _own = [];
+    private readonly LargePictures _large;
     private byte[] _band = new byte[BandBytes];
     private int _x, _y, _rowHeight;
 
     public TextureAtlas(GraphicsDevice device)
     {
         _device = device;
+        _large = new LargePictures(device);
         using var white = DecodedPicture.Solid(4, 4, 255);
-        var slot = Place(white, null);
+        var slot = PackOnPage(white);
         // The inner 2x2 so linear filtering never reaches the neighbours.
         White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
     }
@@ -41,11 +42,16 @@ internal sealed class TextureAtlas : IDisposable
 
     public AtlasSlot Get(Texture texture)
     {
-        if (texture.HostHandle is AtlasSlot slot) return slot;
-        slot = Load(texture);
-        texture.HostHandle = slot;
+        if (texture.HostHandle is not AtlasSlot slot) texture.HostHandle = slot = Load(texture);
+        slot.Drawn = true;
         return slot;
     }
+
+    /// <summary>A new scene was built (see <see cref="LargePictures"/>).</summary>
+    public void SceneChanged() => _large.SceneChanged();
+
+    /// <summary>After each frame's drawing.</summary>
+    public void EndFrame() => _large.EndFrame();
 
     private AtlasSlot Load(Texture texture)
     {
@@ -63,12 +69,12 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
-    private AtlasSlot Place(IPixelRows rows, Texture? picture)
+    private AtlasSlot Place(IPixelRows rows, Texture picture)
     {
         var (width, height) = (rows.Width, rows.Height);
         if (width > MaxPacked || height > MaxPacked)
         {
-            var own = new Texture2D(_device, width, height);
+            var own = _large.TextureFor(width, height);
             try
             {
                 Upload(rows, own, 0, 0, framed: false);
@@ -78,9 +84,14 @@ internal sealed class TextureAtlas : IDisposable
                 own.Dispose();
                 throw;
             }
-            if (picture is not null) _own.Add((picture, own));
-            return new AtlasSlot(own, new XRectangle(0, 0, width, height));
+            return _large.Keep(picture, own);
         }
+        return PackOnPage(rows);
+    }
+
+    private AtlasSlot PackOnPage(IPixelRows rows)
+    {
+        var (width, height) = (rows.Width, rows.Height);
         // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
         // reads clear pixels and the page itself never needs clearing.
         var (w, h) = (width + 2, height + 2);
@@ -115,21 +126,6 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
-    /// <summary>
-    /// Frees the textures of the pictures too large for a page (backgrounds, maps, sheets): the
-    /// screen that drew them is gone. What the next screen still draws is read again at its first
-    /// draw; the small pictures stay on their pages.
-    /// </summary>
-    public void ReleaseLargePictures()
-    {
-        foreach (var (picture, gpu) in _own)
-        {
-            if (picture.HostHandle is AtlasSlot slot && ReferenceEquals(slot.Page, gpu)) picture.HostHandle = null;
-            gpu.Dispose();
-        }
-        _own.Clear();
-    }
-
     private void NewRow()
     {
         _x = 0;
@@ -145,7 +141,7 @@ internal sealed class TextureAtlas : IDisposable
 
     public void Dispose()
     {
-        ReleaseLargePictures();
+        _large.Dispose();
         foreach (var page in _pages) page.Dispose();
     }
 }
