@@ -7,33 +7,58 @@ namespace FiveSpirits.Desktop;
 
 /// <summary>
 /// Packs every picture the game draws into a few large pages as it is first seen, so a layer
-/// of sprites and images costs one texture switch instead of one per picture. Shelf packing:
-/// pictures go left to right in rows as tall as the tallest picture of the row.
+/// of sprites and images costs one texture switch instead of one per picture. Pictures fill the
+/// upper part of the newest page (see <see cref="SkylinePacker"/>); its bottom rows are the
+/// <see cref="GlyphBand"/>, where the texts' glyphs go, so a screen's texts and pictures share
+/// one texture.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    private const int PageSize = 1024;
+    public const int PageWidth = 2048;
+    public const int PageHeight = 3072;
+    public const int GlyphBandHeight = 512; // as much glyph room as the font library's own 1024 x 1024 page
+    public const int PictureHeight = PageHeight - GlyphBandHeight;
     private const int Padding = 2;
-    private const int MaxPacked = PageSize / 2; // larger pictures (backgrounds) get a texture of their own
+    // Larger pictures (backgrounds, the board) get a texture of their own; wide strips and bars
+    // up to half a page wide are packed, so the screens drawn over them do not switch textures.
+    private const int MaxPackedWidth = PageWidth / 2;
+    private const int MaxPackedHeight = 512;
+
+    private static readonly byte[] WhitePixels = Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray();
 
     private readonly GraphicsDevice _device;
     private readonly List<Texture2D> _pages = [];
-    private int _x, _y, _rowHeight;
+    private SkylinePacker _packer = null!;
 
     public TextureAtlas(GraphicsDevice device)
     {
         _device = device;
-        var white = new byte[4 * 4 * 4];
-        Array.Fill(white, (byte)255);
-        var slot = Pack(4, 4, white);
-        // The inner 2x2 so linear filtering never reaches the neighbours.
-        White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
+        OpenPage();
     }
 
-    /// <summary>A white patch for flat-colour images, on the first page.</summary>
-    public AtlasSlot White { get; }
+    /// <summary>A white patch for flat-colour images, on the newest page (each page has one).</summary>
+    public AtlasSlot White { get; private set; } = AtlasSlot.Missing;
 
     public int PageCount => _pages.Count;
+
+    internal IReadOnlyList<Texture2D> Pages => _pages;
+
+    /// <summary>The page new pictures go to, and the glyphs with them.</summary>
+    public Texture2D CurrentPage => _pages[^1];
+
+    /// <summary>Where a page's pictures go: everything above its glyph band.</summary>
+    internal static SkylinePacker PicturePacker() => new(PageWidth, PictureHeight, Padding);
+
+    /// <summary>Starts a fresh page for the pictures and glyphs that come next.</summary>
+    public Texture2D OpenPage()
+    {
+        _pages.Add(new Texture2D(_device, PageWidth, PageHeight));
+        _packer = PicturePacker();
+        var slot = Pack(4, 4, WhitePixels);
+        // The inner 2x2 so linear filtering never reaches the neighbours.
+        White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
+        return _pages[^1];
+    }
 
     public AtlasSlot Get(Texture texture)
     {
@@ -61,7 +86,7 @@ internal sealed class TextureAtlas : IDisposable
     /// <param name="pixels">RGBA, four bytes a pixel, premultiplied.</param>
     private AtlasSlot Pack(int width, int height, byte[] pixels)
     {
-        if (width > MaxPacked || height > MaxPacked)
+        if (width > MaxPackedWidth || height > MaxPackedHeight)
         {
             var own = new Texture2D(_device, width, height);
             own.SetData(pixels, 0, width * height * 4);
@@ -70,28 +95,15 @@ internal sealed class TextureAtlas : IDisposable
         // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
         // reads clear pixels and the page itself never needs clearing.
         var (w, h) = (width + 2, height + 2);
-        if (_pages.Count == 0 || _x + w + Padding > PageSize) NewRow();
-        if (_pages.Count == 0 || _y + h + Padding > PageSize) NewPage();
+        if (_packer.Place(w, h) is not { } at)
+        {
+            OpenPage();
+            at = _packer.Place(w, h)!.Value; // a packed picture always fits an empty page
+        }
         var framed = new byte[w * h * 4];
         for (var row = 0; row < height; row++) Array.Copy(pixels, row * width * 4, framed, ((row + 1) * w + 1) * 4, width * 4);
-        _pages[^1].SetData(0, new XRectangle(_x, _y, w, h), framed, 0, framed.Length);
-        var bounds = new XRectangle(_x + 1, _y + 1, width, height);
-        _x += w + Padding;
-        _rowHeight = Math.Max(_rowHeight, h + Padding);
-        return new AtlasSlot(_pages[^1], bounds);
-    }
-
-    private void NewRow()
-    {
-        _x = 0;
-        _y += _rowHeight;
-        _rowHeight = 0;
-    }
-
-    private void NewPage()
-    {
-        _pages.Add(new Texture2D(_device, PageSize, PageSize));
-        _x = _y = _rowHeight = 0;
+        _pages[^1].SetData(0, new XRectangle(at.X, at.Y, w, h), framed, 0, framed.Length);
+        return new AtlasSlot(_pages[^1], new XRectangle(at.X + 1, at.Y + 1, width, height));
     }
 
     public void Dispose()
