@@ -33,6 +33,7 @@ internal sealed class FiveSpiritsGame : XGame
     private PicturePrefetch? _prefetch;
     private long _updateTicks;
     private bool _quitting;
+    private bool _sceneChanged;
     private bool _screenshotTaken;
     private volatile string? _fontDamage;
 
@@ -83,6 +84,7 @@ internal sealed class FiveSpiritsGame : XGame
         {
             _world = world;
             _prefetch = world.GetService<PicturePrefetch>();
+            if (world.FindSystem<SceneManager>() is { } scenes) scenes.SceneLoaded += (_, _) => _sceneChanged = true;
             _world.Screen.FullScreen = _startFullScreen;
             _placement.PlaceWindow();
         }
@@ -118,6 +120,12 @@ internal sealed class FiveSpiritsGame : XGame
     {
         if (BootFailed) return;
         var started = Stopwatch.GetTimestamp();
+        if (_sceneChanged)
+        {
+            // Before the new scene's first draw, so its pictures take the place of the last one's.
+            _sceneChanged = false;
+            _renderer!.Atlas.ReleaseLargePictures();
+        }
         _renderer!.Draw(_world);
         _prefetch?.ForgetUndrawn();
         _prefetch = null;
