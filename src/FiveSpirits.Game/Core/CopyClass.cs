@@ -25,6 +25,10 @@ public static class CopyClass
     public static T DeepCopyWithBinarySerialize<T>(T obj)
     {
         if (obj is null) return obj;
+        // The two flat records copied in play (every spawned unit, every level's effects) are
+        // copied field by field: the round trip costs tens of microseconds each.
+        if (obj.GetType() == typeof(UnitInfo)) return (T)(object)((UnitInfo)(object)obj).Copy();
+        if (obj.GetType() == typeof(SkillEffectAttr)) return (T)(object)((SkillEffectAttr)(object)obj).Copy();
         var json = JsonSerializer.Serialize(obj, obj.GetType(), CopyOptions);
         return (T)JsonSerializer.Deserialize(json, obj.GetType(), CopyOptions)!;
     }

@@ -26,4 +26,7 @@ public class SkillEffectAttr
         Value = value;
         DurationTime = durationTime;
     }
+
+    /// <summary>A copy of every field (all of them values).</summary>
+    internal SkillEffectAttr Copy() => (SkillEffectAttr)MemberwiseClone();
 }

@@ -18,4 +18,12 @@ public class UnitInfo
     public int DamageToMP;
     public int ActiveSkillID;
     public List<int> UnactiveSkillIDList = [];
+
+    /// <summary>A copy sharing nothing: every field, the list as a list of its own.</summary>
+    internal UnitInfo Copy()
+    {
+        var copy = (UnitInfo)MemberwiseClone();
+        copy.UnactiveSkillIDList = UnactiveSkillIDList is null ? null! : [.. UnactiveSkillIDList];
+        return copy;
+    }
 }
