@@ -9,7 +9,8 @@ namespace FiveSpirits.Desktop;
 
 /// <summary>
 /// The window. Each frame: read input into the Engine, step the world, draw it. Quits when
-/// the window closes, the game asks to, or the --quit-after time is up (screenshot first).
+/// the window closes, the game asks to, the system asks to, or the --quit-after time is up
+/// (screenshot first).
 /// </summary>
 internal sealed class FiveSpiritsGame : XGame
 {
@@ -22,6 +23,7 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
+    private readonly QuitSignals _signals = new();
     private readonly WindowPlacement _placement;
     private readonly bool _startFullScreen;
     private readonly Stopwatch _sinceStart;
@@ -109,7 +111,7 @@ internal sealed class FiveSpiritsGame : XGame
         _world.Step();
         _updateTicks = Stopwatch.GetTimestamp() - started;
         var timeUp = _options.QuitAfter is { } s && _sinceStart.Elapsed.TotalSeconds >= s;
-        if (timeUp || _world.Screen.QuitRequested) _quitting = true;
+        if (timeUp || _world.Screen.QuitRequested || _signals.Requested) _quitting = true;
         base.Update(gameTime);
     }
 
@@ -158,6 +160,7 @@ internal sealed class FiveSpiritsGame : XGame
     {
         _renderer?.Dispose();
         _input.Dispose();
+        _signals.Dispose();
         base.UnloadContent();
     }
 }
