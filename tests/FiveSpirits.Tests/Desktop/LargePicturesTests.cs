@@ -42,6 +42,11 @@ public sealed class LargePicturesTests : IDisposable
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
+        if (!OwnTestHost.IsThis)
+        {
+            OwnTestHost.Run(typeof(LargePicturesTests), nameof(A_new_scene_takes_over_a_same_sized_texture_and_frees_the_pictures_it_does_not_draw));
+            return;
+        }
         Texture menuBack = null!, rays = null!, battleBack = null!;
         Texture2D? menuBackGpu = null, raysGpu = null, battleBackGpu = null;
         var shot = Path.Combine(_temp.FullName, "battle.png");
