@@ -10,22 +10,9 @@ namespace FiveSpirits.Tests.Desktop;
 /// <summary>The textures of pictures too large for an atlas page, across a scene change, in the real window.</summary>
 public sealed class LargePicturesTests : IDisposable
 {
-    private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("fivespirits-large-");
-    private readonly string? _dataDir = Environment.GetEnvironmentVariable(AppPaths.DataDirVariable);
-    private readonly string? _configDir = Environment.GetEnvironmentVariable(AppPaths.ConfigDirVariable);
+    private readonly ScratchAppFolders _scratch = new("fivespirits-large-");
 
-    public LargePicturesTests()
-    {
-        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _temp.FullName);
-        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _temp.FullName);
-    }
-
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _dataDir);
-        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _configDir);
-        _temp.Delete(recursive: true);
-    }
+    public void Dispose() => _scratch.Dispose();
 
     private static Texture Show(World world, string picture)
     {
@@ -49,7 +36,7 @@ public sealed class LargePicturesTests : IDisposable
         }
         Texture menuBack = null!, rays = null!, battleBack = null!;
         Texture2D? menuBackGpu = null, raysGpu = null, battleBackGpu = null;
-        var shot = Path.Combine(_temp.FullName, "battle.png");
+        var shot = Path.Combine(_scratch.Folder.FullName, "battle.png");
         var frames = 0;
 
         var code = DesktopHost.Run(["--quit-after", "20", "--screenshot", shot], world =>
