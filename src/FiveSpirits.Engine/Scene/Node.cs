@@ -137,10 +137,12 @@ public sealed partial class Node
 
     // ---- transforms ----
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+    // Most nodes never turn: an unturned rotation is the identity, so it is left out of the product (same result, no trigonometry).
+    public Matrix3x2 LocalMatrix => _localRotation == 0
+        ? Matrix3x2.CreateScale(_localScale.X, _localScale.Y) * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y)
+        : Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+          * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+          * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
 
     public Matrix3x2 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 

@@ -7,7 +7,7 @@ namespace FiveSpirits.Engine;
 public sealed partial class World
 {
     private readonly List<Node> _roots = [];
-    private readonly HashSet<Component> _live = [];
+    private readonly List<Component> _live = [];
 
     /// <summary>Bumped whenever a camera is enabled or disabled; <see cref="Camera.Main"/> keeps its answer until then.</summary>
     internal int CameraVersion { get; set; }
