@@ -33,6 +33,11 @@ public sealed partial class Node
 
     public IReadOnlyList<Component> Components => _components;
 
+    // The lists themselves for the engine's per-frame walks: indexing them needs no interface call.
+    internal List<Component> ComponentList => _components;
+
+    internal List<Node> ChildList => _children;
+
     /// <summary>Kept when the scene changes (the game root and its canvases).</summary>
     public bool SurvivesSceneChange { get; set; }
 

@@ -223,7 +223,7 @@ public sealed partial class World
         foreach (var c in node.Components.ToArray()) TearDown(c);
         node.IsDestroyed = true;
         // Index loops: systems are only ever added, and a destroy must not copy the list each time.
-        for (var i = 0; i < _systems.Count; i++) _systems[i].OnNodeDestroyed(node);
+        for (var i = 0; i < _nodeWatchers.Count; i++) _nodeWatchers[i].OnNodeDestroyed(node);
     }
 
     private void TearDown(Component c)
@@ -237,7 +237,7 @@ public sealed partial class World
         if (update) _updaters.Remove(c);
         if (lateUpdate) _lateUpdaters.Remove(c);
         c.Node.RemoveComponent(c);
-        for (var i = 0; i < _systems.Count; i++) _systems[i].OnComponentDestroyed(c);
+        for (var i = 0; i < _componentWatchers.Count; i++) _componentWatchers[i].OnComponentDestroyed(c);
     }
 
     // Swap with the last: the set of live components has no order.
