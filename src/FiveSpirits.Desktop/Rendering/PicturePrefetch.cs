@@ -27,13 +27,17 @@ internal sealed class PicturePrefetch
     }
 
     /// <summary>
-    /// After the first frame: pixels decoded for a picture that frame did not draw are dropped;
+    /// After the first frame: pixels decoded for a picture that frame did not draw are freed;
     /// the atlas decodes it again if it is ever shown.
     /// </summary>
     public void ForgetUndrawn()
     {
         foreach (var texture in _textures)
-            if (texture.HostHandle is DecodedPicture) texture.HostHandle = null;
+            if (texture.HostHandle is DecodedPicture picture)
+            {
+                picture.Dispose();
+                texture.HostHandle = null;
+            }
         _textures.Clear();
     }
 

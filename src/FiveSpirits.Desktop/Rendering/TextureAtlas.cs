@@ -7,33 +7,62 @@ namespace FiveSpirits.Desktop;
 
 /// <summary>
 /// Packs every picture the game draws into a few large pages as it is first seen, so a layer
-/// of sprites and images costs one texture switch instead of one per picture. Shelf packing:
-/// pictures go left to right in rows as tall as the tallest picture of the row.
+/// of sprites and images costs one texture switch instead of one per picture. Pictures fill the
+/// upper part of the newest page (see <see cref="SkylinePacker"/>); its bottom rows are the
+/// <see cref="GlyphBand"/>, where the texts' glyphs go, so a screen's texts and pictures share
+/// one texture. Pictures are uploaded a band of rows at a time through one small buffer, never
+/// held whole in managed memory.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    private const int PageSize = 1024;
+    public const int PageWidth = 2048;
+    public const int PageHeight = 3072;
+    public const int GlyphBandHeight = 512; // as much glyph room as the font library's own 1024 x 1024 page
+    public const int PictureHeight = PageHeight - GlyphBandHeight;
     private const int Padding = 2;
-    private const int MaxPacked = PageSize / 2; // larger pictures (backgrounds) get a texture of their own
+    // Larger pictures (backgrounds, the board) get a texture of their own; wide strips and bars
+    // up to half a page wide are packed, so the screens drawn over them do not switch textures.
+    private const int MaxPackedWidth = PageWidth / 2;
+    private const int MaxPackedHeight = 512;
+
+    private const int BandBytes = 256 * 1024;
 
     private readonly GraphicsDevice _device;
     private readonly List<Texture2D> _pages = [];
-    private int _x, _y, _rowHeight;
+    private readonly List<(Texture Picture, Texture2D Gpu)> _own = [];
+    private byte[] _band = new byte[BandBytes];
+    private SkylinePacker _packer = null!;
 
     public TextureAtlas(GraphicsDevice device)
     {
         _device = device;
-        var white = new byte[4 * 4 * 4];
-        Array.Fill(white, (byte)255);
-        var slot = Pack(4, 4, white);
-        // The inner 2x2 so linear filtering never reaches the neighbours.
-        White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
+        OpenPage();
     }
 
-    /// <summary>A white patch for flat-colour images, on the first page.</summary>
-    public AtlasSlot White { get; }
+    /// <summary>A white patch for flat-colour images, on the newest page (each page has one).</summary>
+    public AtlasSlot White { get; private set; } = AtlasSlot.Missing;
 
     public int PageCount => _pages.Count;
+
+    internal IReadOnlyList<Texture2D> Pages => _pages;
+
+    /// <summary>The page new pictures go to, and the glyphs with them.</summary>
+    public Texture2D CurrentPage => _pages[^1];
+
+    /// <summary>Where a page's pictures go: everything above its glyph band.</summary>
+    internal static SkylinePacker PicturePacker() => new(PageWidth, PictureHeight, Padding);
+
+    /// <summary>Starts a fresh page for the pictures and glyphs that come next.</summary>
+    public Texture2D OpenPage()
+    {
+        _pages.Add(new Texture2D(_device, PageWidth, PageHeight));
+        _packer = PicturePacker();
+        using var white = DecodedPicture.Solid(4, 4, 255);
+        var slot = Place(white, null);
+        // The inner 2x2 so linear filtering never reaches the neighbours.
+        White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
+        return _pages[^1];
+    }
 
     public AtlasSlot Get(Texture texture)
     {
@@ -47,9 +76,10 @@ internal sealed class TextureAtlas : IDisposable
     {
         try
         {
-            // Usually decoded already, off this thread, before the first frame (see PicturePrefetch).
-            var picture = texture.HostHandle as DecodedPicture ?? DecodedPicture.Decode(texture.FilePath);
-            return Pack(picture.Width, picture.Height, picture.Pixels);
+            // Usually decoded already, off this thread, before the first frame (see PicturePrefetch);
+            // otherwise read from the file as it is uploaded.
+            using var rows = (IPixelRows?)(texture.HostHandle as DecodedPicture) ?? DecodedPicture.OpenRows(texture.FilePath) ?? DecodedPicture.Decode(texture.FilePath);
+            return Place(rows, texture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
@@ -58,44 +88,77 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
-    /// <param name="pixels">RGBA, four bytes a pixel, premultiplied.</param>
-    private AtlasSlot Pack(int width, int height, byte[] pixels)
+    private AtlasSlot Place(IPixelRows rows, Texture? picture)
     {
-        if (width > MaxPacked || height > MaxPacked)
+        var (width, height) = (rows.Width, rows.Height);
+        if (width > MaxPackedWidth || height > MaxPackedHeight)
         {
             var own = new Texture2D(_device, width, height);
-            own.SetData(pixels, 0, width * height * 4);
+            try
+            {
+                Upload(rows, own, 0, 0, framed: false);
+            }
+            catch
+            {
+                own.Dispose();
+                throw;
+            }
+            if (picture is not null) _own.Add((picture, own));
             return new AtlasSlot(own, new XRectangle(0, 0, width, height));
         }
         // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
         // reads clear pixels and the page itself never needs clearing.
         var (w, h) = (width + 2, height + 2);
-        if (_pages.Count == 0 || _x + w + Padding > PageSize) NewRow();
-        if (_pages.Count == 0 || _y + h + Padding > PageSize) NewPage();
-        var framed = new byte[w * h * 4];
-        for (var row = 0; row < height; row++) Array.Copy(pixels, row * width * 4, framed, ((row + 1) * w + 1) * 4, width * 4);
-        _pages[^1].SetData(0, new XRectangle(_x, _y, w, h), framed, 0, framed.Length);
-        var bounds = new XRectangle(_x + 1, _y + 1, width, height);
-        _x += w + Padding;
-        _rowHeight = Math.Max(_rowHeight, h + Padding);
-        return new AtlasSlot(_pages[^1], bounds);
+        if (_packer.Place(w, h) is not { } at)
+        {
+            OpenPage();
+            at = _packer.Place(w, h)!.Value; // a packed picture always fits an empty page
+        }
+        var (x, y) = at;
+        Upload(rows, _pages[^1], x, y, framed: true);
+        return new AtlasSlot(_pages[^1], new XRectangle(x + 1, y + 1, width, height));
     }
 
-    private void NewRow()
+    /// <summary>The picture's rows into <paramref name="target"/> at (x, y), a band at a time; framed: with a clear one-pixel border.</summary>
+    private void Upload(IPixelRows rows, Texture2D target, int x, int y, bool framed)
     {
-        _x = 0;
-        _y += _rowHeight;
-        _rowHeight = 0;
+        var border = framed ? 1 : 0;
+        var (w, h) = (rows.Width + 2 * border, rows.Height + 2 * border);
+        var stride = w * 4;
+        if (_band.Length < stride) _band = new byte[stride];
+        var bandRows = _band.Length / stride;
+        for (var top = 0; top < h; top += bandRows)
+        {
+            var count = Math.Min(bandRows, h - top);
+            var band = _band.AsSpan(0, count * stride);
+            if (framed) band.Clear();
+            for (var r = 0; r < count; r++)
+            {
+                var row = top + r - border;
+                if (row >= 0 && row < rows.Height) rows.ReadRow(band.Slice(r * stride + border * 4, rows.Width * 4));
+            }
+            target.SetData(0, new XRectangle(x, y + top, w, count), _band, 0, count * stride);
+        }
     }
 
-    private void NewPage()
+    /// <summary>
+    /// Frees the textures of the pictures too large for a page (backgrounds, maps, sheets): the
+    /// screen that drew them is gone. What the next screen still draws is read again at its first
+    /// draw; the small pictures stay on their pages.
+    /// </summary>
+    public void ReleaseLargePictures()
     {
-        _pages.Add(new Texture2D(_device, PageSize, PageSize));
-        _x = _y = _rowHeight = 0;
+        foreach (var (picture, gpu) in _own)
+        {
+            if (picture.HostHandle is AtlasSlot slot && ReferenceEquals(slot.Page, gpu)) picture.HostHandle = null;
+            gpu.Dispose();
+        }
+        _own.Clear();
     }
 
     public void Dispose()
     {
+        ReleaseLargePictures();
         foreach (var page in _pages) page.Dispose();
     }
 }
