@@ -8,8 +8,8 @@ namespace FiveSpirits.Game;
 /// <summary>
 /// Deep copies and random picks over the game's records. The names keep the old binary-serialiser
 /// wording the callers know; the copy itself is a JSON round trip over public fields, which reaches
-/// every nested record and list and keeps aliasing inside the copied graph. The shipped records
-/// are source-generated (<see cref="CopyJson"/>).
+/// every nested record and list and keeps aliasing inside the copied graph. The records copied
+/// while the game runs (units, effect entries) copy themselves (<see cref="IDeepCopy{T}"/>).
 /// </summary>
 public static class CopyClass
 {
@@ -18,13 +18,14 @@ public static class CopyClass
         IncludeFields = true,
         ReferenceHandler = ReferenceHandler.Preserve,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(CopyJson.Default, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     /// <summary>An independent copy of the whole record graph: no reference is shared with the source.</summary>
     public static T DeepCopyWithBinarySerialize<T>(T obj)
     {
         if (obj is null) return obj;
+        if (obj is IDeepCopy<T> own) return own.DeepCopy();
         var json = JsonSerializer.Serialize(obj, obj.GetType(), CopyOptions);
         return (T)JsonSerializer.Deserialize(json, obj.GetType(), CopyOptions)!;
     }

@@ -1,7 +1,7 @@
 namespace FiveSpirits.Game;
 
 /// <summary>One effect entry, shared in shape by elements, skills, rewards and unit skills.</summary>
-public class SkillEffectAttr
+public class SkillEffectAttr : IDeepCopy<SkillEffectAttr>
 {
     public UnitSkillType SkillEffectType;
     public int Value;
@@ -26,4 +26,7 @@ public class SkillEffectAttr
         Value = value;
         DurationTime = durationTime;
     }
+
+    /// <summary>Every field is a value: a shallow copy is a whole one.</summary>
+    public SkillEffectAttr DeepCopy() => (SkillEffectAttr)MemberwiseClone();
 }

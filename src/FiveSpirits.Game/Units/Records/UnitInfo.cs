@@ -1,7 +1,7 @@
 namespace FiveSpirits.Game;
 
 /// <summary>An enemy definition. The catalogue copy is never changed: every unit gets a deep copy.</summary>
-public class UnitInfo
+public class UnitInfo : IDeepCopy<UnitInfo>
 {
     public int UnitID;
     public string Name = "";
@@ -18,4 +18,12 @@ public class UnitInfo
     public int DamageToMP;
     public int ActiveSkillID;
     public List<int> UnactiveSkillIDList = [];
+
+    /// <summary>The texts are immutable; the one list is the only thing to copy.</summary>
+    public UnitInfo DeepCopy()
+    {
+        var copy = (UnitInfo)MemberwiseClone();
+        copy.UnactiveSkillIDList = [.. UnactiveSkillIDList];
+        return copy;
+    }
 }

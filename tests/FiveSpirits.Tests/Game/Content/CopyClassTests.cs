@@ -75,6 +75,31 @@ public class CopyClassTests
         Assert.Equal((5, UnitSkillType.EliminateDamage1), (copy.SkillEffectList[0].Value, copy.SkillEffectList[0].SkillEffectType));
     }
 
+    public static TheoryData<object> SelfCopyingRecords() =>
+    [
+        new UnitInfo { UnitID = 21001, Name = "史莱姆", HP = 10, MoveSpeed = 2, UnactiveSkillIDList = [3, 4] },
+        new SkillEffectAttr(UnitSkillType.Burn, 2, 3) { Range = 1, blessingTiming = BlessingTiming.Eliminate },
+    ];
+
+    // A record that copies itself must give what the JSON round trip gives, and share no
+    // changeable object with its source (a reference field added later must be copied too).
+    [Theory]
+    [MemberData(nameof(SelfCopyingRecords))]
+    public void ASelfCopyMatchesTheJsonCopyAndSharesNothingChangeable(object original)
+    {
+        var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+        var copy = CopyClass.DeepCopyWithBinarySerialize(original);
+
+        Assert.NotSame(original, copy);
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(original, original.GetType(), options),
+            System.Text.Json.JsonSerializer.Serialize(copy, copy.GetType(), options));
+        foreach (var field in original.GetType().GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
+        {
+            if (field.FieldType.IsValueType || field.FieldType == typeof(string)) continue;
+            Assert.False(ReferenceEquals(field.GetValue(original), field.GetValue(copy)), field.Name + " is shared");
+        }
+    }
+
     [Fact]
     public void ListCopyCopiesEveryItemInOrder()
     {
