@@ -17,12 +17,15 @@ internal sealed class TextureAtlas : IDisposable
     private const int MaxPacked = PageSize / 2; // larger pictures (backgrounds) get a texture of their own
 
     private readonly GraphicsDevice _device;
+    private readonly PicturePrefetch? _prefetch;
     private readonly List<Texture2D> _pages = [];
     private int _x, _y, _rowHeight;
 
-    public TextureAtlas(GraphicsDevice device)
+    /// <param name="prefetch">Where pictures decoded ahead on other cores are taken from.</param>
+    public TextureAtlas(GraphicsDevice device, PicturePrefetch? prefetch = null)
     {
         _device = device;
+        _prefetch = prefetch;
         var white = new byte[4 * 4 * 4];
         Array.Fill(white, (byte)255);
         var slot = Pack(4, 4, white);
@@ -47,8 +50,8 @@ internal sealed class TextureAtlas : IDisposable
     {
         try
         {
-            // Usually decoded already, off this thread, before the first frame (see PicturePrefetch).
-            var picture = texture.HostHandle as DecodedPicture ?? DecodedPicture.Decode(texture.FilePath);
+            // Usually decoded already, off this thread, ahead of its screen (see PicturePrefetch).
+            var picture = _prefetch?.Take(texture) ?? DecodedPicture.Decode(texture.FilePath);
             return Pack(picture.Width, picture.Height, picture.Pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
