@@ -18,6 +18,9 @@ internal sealed class FiveSpiritsGame : XGame
     public const int StartHeight = 960;
     public const string FontFile = "NotoSansSC-Subset.otf";
 
+    /// <summary>Time a frame may spend putting the next screen's pictures into the atlas (a loading frame has it to spare).</summary>
+    private static readonly TimeSpan PackAheadBudget = TimeSpan.FromMilliseconds(4);
+
     private readonly Task<World?> _booting;
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
@@ -120,6 +123,7 @@ internal sealed class FiveSpiritsGame : XGame
         _renderer!.Draw(_world);
         _prefetch.ForgetUndrawn();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
+        _renderer.Atlas.PackAhead(PackAheadBudget);
         base.Draw(gameTime);
         AfterDraw?.Invoke(this);
         if (!_quitting) return;

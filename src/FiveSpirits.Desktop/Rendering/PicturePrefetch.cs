@@ -8,8 +8,9 @@ namespace FiveSpirits.Desktop;
 /// into the atlas: the booted scene's while the window opens, and the next screen's while the
 /// current one is up (<see cref="IPicturePreloader"/>). The atlas takes a decoded picture when it
 /// first draws it, waiting for its decode if it has not finished; what cannot be read is left for
-/// the atlas to report. The pixels of a picture not drawn by the first frame after its screen
-/// came up are dropped, so they do not stay in memory for nothing.
+/// the atlas to report. Between frames the atlas takes in what is ready for a screen still ahead,
+/// so that screen's first frame has little left to upload. The pixels of a picture not drawn by
+/// the first frame after its screen came up are dropped, so they do not stay in memory for nothing.
 /// </summary>
 internal sealed class PicturePrefetch : IPicturePreloader
 {
@@ -31,6 +32,16 @@ internal sealed class PicturePrefetch : IPicturePreloader
 
     /// <summary>The picture decoded ahead for this texture (waiting for it if need be), or null when there is none.</summary>
     public DecodedPicture? Take(Texture texture) => _decoding.TryRemove(texture, out var decoding) ? decoding.Result : null;
+
+    /// <summary>A picture decoded for a screen still ahead, ready to go into the atlas before that screen is drawn, or null.</summary>
+    public Texture? NextReady()
+    {
+        lock (_settled)
+            foreach (var batch in _open)
+                foreach (var texture in batch.Textures)
+                    if (_decoding.TryGetValue(texture, out var decoding) && decoding.IsCompleted) return texture;
+        return null;
+    }
 
     /// <summary>After a drawn frame: the pictures of the screens that came up before it which it did not draw are dropped.</summary>
     public void ForgetUndrawn()

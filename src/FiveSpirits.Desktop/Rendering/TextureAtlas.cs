@@ -46,6 +46,17 @@ internal sealed class TextureAtlas : IDisposable
         return slot;
     }
 
+    /// <summary>
+    /// Between frames: packs pictures decoded for a screen still ahead until <paramref name="budget"/>
+    /// is spent, so that screen's first frame finds them in place.
+    /// </summary>
+    public void PackAhead(TimeSpan budget)
+    {
+        if (_prefetch is null) return;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture) Get(texture);
+    }
+
     private AtlasSlot Load(Texture texture)
     {
         try
