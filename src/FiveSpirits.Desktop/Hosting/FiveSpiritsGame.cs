@@ -9,7 +9,8 @@ namespace FiveSpirits.Desktop;
 
 /// <summary>
 /// The window. Each frame: read input into the Engine, step the world, draw it. Quits when
-/// the window closes, the game asks to, or the --quit-after time is up (screenshot first).
+/// the window closes, the game asks to, the system asks to, or the --quit-after time is up
+/// (screenshot first).
 /// </summary>
 internal sealed class FiveSpiritsGame : XGame
 {
@@ -25,6 +26,7 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
+    private readonly QuitSignals _signals = new();
     private readonly WindowPlacement _placement;
     private readonly bool _startFullScreen;
     private readonly Stopwatch _sinceStart;
@@ -34,6 +36,7 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly PicturePrefetch _prefetch;
     private long _updateTicks;
     private bool _quitting;
+    private bool _sceneChanged;
     private bool _screenshotTaken;
     private volatile string? _fontDamage;
 
@@ -85,6 +88,7 @@ internal sealed class FiveSpiritsGame : XGame
         if (_booting.Result is { } world)
         {
             _world = world;
+            if (world.FindSystem<SceneManager>() is { } scenes) scenes.SceneLoaded += (_, _) => _sceneChanged = true;
             _world.Screen.FullScreen = _startFullScreen;
             _placement.PlaceWindow();
         }
@@ -112,7 +116,7 @@ internal sealed class FiveSpiritsGame : XGame
         _world.Step();
         _updateTicks = Stopwatch.GetTimestamp() - started;
         var timeUp = _options.QuitAfter is { } s && _sinceStart.Elapsed.TotalSeconds >= s;
-        if (timeUp || _world.Screen.QuitRequested) _quitting = true;
+        if (timeUp || _world.Screen.QuitRequested || _signals.Requested) _quitting = true;
         base.Update(gameTime);
     }
 
@@ -120,6 +124,12 @@ internal sealed class FiveSpiritsGame : XGame
     {
         if (BootFailed) return;
         var started = Stopwatch.GetTimestamp();
+        if (_sceneChanged)
+        {
+            // Before the new scene's first draw, so its pictures take the place of the last one's.
+            _sceneChanged = false;
+            _renderer!.Atlas.ReleaseLargePictures();
+        }
         _renderer!.Draw(_world);
         _prefetch.ForgetUndrawn();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
@@ -161,6 +171,7 @@ internal sealed class FiveSpiritsGame : XGame
     {
         _renderer?.Dispose();
         _input.Dispose();
+        _signals.Dispose();
         base.UnloadContent();
     }
 }

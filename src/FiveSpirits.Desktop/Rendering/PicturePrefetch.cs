@@ -10,7 +10,7 @@ namespace FiveSpirits.Desktop;
 /// first draws it, waiting for its decode if it has not finished; what cannot be read is left for
 /// the atlas to report. Between frames the atlas takes in what is ready for a screen still ahead,
 /// so that screen's first frame has little left to upload. The pixels of a picture not drawn by
-/// the first frame after its screen came up are dropped, so they do not stay in memory for nothing.
+/// the first frame after its screen came up are freed, so they do not stay in memory for nothing.
 /// </summary>
 internal sealed class PicturePrefetch : IPicturePreloader
 {
@@ -30,7 +30,7 @@ internal sealed class PicturePrefetch : IPicturePreloader
         return batch;
     }
 
-    /// <summary>The picture decoded ahead for this texture (waiting for it if need be), or null when there is none.</summary>
+    /// <summary>The picture decoded ahead for this texture (waiting for it if need be), or null when there is none; the taker frees it.</summary>
     public DecodedPicture? Take(Texture texture) => _decoding.TryRemove(texture, out var decoding) ? decoding.Result : null;
 
     /// <summary>A picture decoded for a screen still ahead, ready to go into the atlas before that screen is drawn, or null.</summary>
@@ -43,6 +43,12 @@ internal sealed class PicturePrefetch : IPicturePreloader
         return null;
     }
 
+    /// <summary>Whether a screen still ahead, or one that came up before the last drawn frame, asked for this picture.</summary>
+    public bool IsWanted(Texture texture)
+    {
+        lock (_settled) return _open.Concat(_settled).Any(b => Array.IndexOf(b.Textures, texture) >= 0);
+    }
+
     /// <summary>After a drawn frame: the pictures of the screens that came up before it which it did not draw are dropped.</summary>
     public void ForgetUndrawn()
     {
@@ -53,7 +59,8 @@ internal sealed class PicturePrefetch : IPicturePreloader
             var wanted = _open.SelectMany(b => b.Textures).ToHashSet();
             foreach (var batch in _settled)
                 foreach (var texture in batch.Textures)
-                    if (!wanted.Contains(texture)) _decoding.TryRemove(texture, out _);
+                    if (!wanted.Contains(texture) && _decoding.TryRemove(texture, out var dropped))
+                        dropped.ContinueWith(static d => d.Result?.Dispose(), TaskScheduler.Default);
             _settled.Clear();
         }
     }

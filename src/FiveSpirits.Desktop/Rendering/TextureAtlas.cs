@@ -8,7 +8,8 @@ namespace FiveSpirits.Desktop;
 /// <summary>
 /// Packs every picture the game draws into a few large pages as it is first seen, so a layer
 /// of sprites and images costs one texture switch instead of one per picture. Shelf packing:
-/// pictures go left to right in rows as tall as the tallest picture of the row.
+/// pictures go left to right in rows as tall as the tallest picture of the row. Pictures are
+/// uploaded a band of rows at a time through one small buffer, never held whole in managed memory.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
@@ -16,9 +17,13 @@ internal sealed class TextureAtlas : IDisposable
     private const int Padding = 2;
     private const int MaxPacked = PageSize / 2; // larger pictures (backgrounds) get a texture of their own
 
+    private const int BandBytes = 256 * 1024;
+
     private readonly GraphicsDevice _device;
     private readonly PicturePrefetch? _prefetch;
     private readonly List<Texture2D> _pages = [];
+    private readonly List<(Texture Picture, Texture2D Gpu)> _own = [];
+    private byte[] _band = new byte[BandBytes];
     private int _x, _y, _rowHeight;
 
     /// <param name="prefetch">Where pictures decoded ahead on other cores are taken from.</param>
@@ -26,9 +31,8 @@ internal sealed class TextureAtlas : IDisposable
     {
         _device = device;
         _prefetch = prefetch;
-        var white = new byte[4 * 4 * 4];
-        Array.Fill(white, (byte)255);
-        var slot = Pack(4, 4, white);
+        using var white = DecodedPicture.Solid(4, 4, 255);
+        var slot = Place(white, null);
         // The inner 2x2 so linear filtering never reaches the neighbours.
         White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
     }
@@ -61,9 +65,10 @@ internal sealed class TextureAtlas : IDisposable
     {
         try
         {
-            // Usually decoded already, off this thread, ahead of its screen (see PicturePrefetch).
-            var picture = _prefetch?.Take(texture) ?? DecodedPicture.Decode(texture.FilePath);
-            return Pack(picture.Width, picture.Height, picture.Pixels);
+            // Usually decoded already, off this thread, ahead of its screen (see PicturePrefetch);
+            // otherwise read from the file as it is uploaded.
+            using var rows = (IPixelRows?)_prefetch?.Take(texture) ?? DecodedPicture.OpenRows(texture.FilePath) ?? DecodedPicture.Decode(texture.FilePath);
+            return Place(rows, texture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
@@ -72,13 +77,22 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
-    /// <param name="pixels">RGBA, four bytes a pixel, premultiplied.</param>
-    private AtlasSlot Pack(int width, int height, byte[] pixels)
+    private AtlasSlot Place(IPixelRows rows, Texture? picture)
     {
+        var (width, height) = (rows.Width, rows.Height);
         if (width > MaxPacked || height > MaxPacked)
         {
             var own = new Texture2D(_device, width, height);
-            own.SetData(pixels, 0, width * height * 4);
+            try
+            {
+                Upload(rows, own, 0, 0, framed: false);
+            }
+            catch
+            {
+                own.Dispose();
+                throw;
+            }
+            if (picture is not null) _own.Add((picture, own));
             return new AtlasSlot(own, new XRectangle(0, 0, width, height));
         }
         // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
@@ -86,13 +100,52 @@ internal sealed class TextureAtlas : IDisposable
         var (w, h) = (width + 2, height + 2);
         if (_pages.Count == 0 || _x + w + Padding > PageSize) NewRow();
         if (_pages.Count == 0 || _y + h + Padding > PageSize) NewPage();
-        var framed = new byte[w * h * 4];
-        for (var row = 0; row < height; row++) Array.Copy(pixels, row * width * 4, framed, ((row + 1) * w + 1) * 4, width * 4);
-        _pages[^1].SetData(0, new XRectangle(_x, _y, w, h), framed, 0, framed.Length);
-        var bounds = new XRectangle(_x + 1, _y + 1, width, height);
+        var (x, y) = (_x, _y);
         _x += w + Padding;
         _rowHeight = Math.Max(_rowHeight, h + Padding);
-        return new AtlasSlot(_pages[^1], bounds);
+        Upload(rows, _pages[^1], x, y, framed: true);
+        return new AtlasSlot(_pages[^1], new XRectangle(x + 1, y + 1, width, height));
+    }
+
+    /// <summary>The picture's rows into <paramref name="target"/> at (x, y), a band at a time; framed: with a clear one-pixel border.</summary>
+    private void Upload(IPixelRows rows, Texture2D target, int x, int y, bool framed)
+    {
+        var border = framed ? 1 : 0;
+        var (w, h) = (rows.Width + 2 * border, rows.Height + 2 * border);
+        var stride = w * 4;
+        if (_band.Length < stride) _band = new byte[stride];
+        var bandRows = _band.Length / stride;
+        for (var top = 0; top < h; top += bandRows)
+        {
+            var count = Math.Min(bandRows, h - top);
+            var band = _band.AsSpan(0, count * stride);
+            if (framed) band.Clear();
+            for (var r = 0; r < count; r++)
+            {
+                var row = top + r - border;
+                if (row >= 0 && row < rows.Height) rows.ReadRow(band.Slice(r * stride + border * 4, rows.Width * 4));
+            }
+            target.SetData(0, new XRectangle(x, y + top, w, count), _band, 0, count * stride);
+        }
+    }
+
+    /// <summary>
+    /// Frees the textures of the pictures too large for a page (backgrounds, maps, sheets): the
+    /// screen that drew them is gone. What the next screen still draws is read again at its first
+    /// draw; the small pictures stay on their pages. Those put in ahead for the screen coming up
+    /// (see <see cref="PackAhead"/>) stay too.
+    /// </summary>
+    public void ReleaseLargePictures() => ReleaseLarge(keepWanted: true);
+
+    private void ReleaseLarge(bool keepWanted)
+    {
+        _own.RemoveAll(own =>
+        {
+            if (keepWanted && _prefetch?.IsWanted(own.Picture) == true) return false;
+            if (own.Picture.HostHandle is AtlasSlot slot && ReferenceEquals(slot.Page, own.Gpu)) own.Picture.HostHandle = null;
+            own.Gpu.Dispose();
+            return true;
+        });
     }
 
     private void NewRow()
@@ -110,6 +163,7 @@ internal sealed class TextureAtlas : IDisposable
 
     public void Dispose()
     {
+        ReleaseLarge(keepWanted: false);
         foreach (var page in _pages) page.Dispose();
     }
 }

@@ -16,6 +16,15 @@ public sealed class CoroutineScheduler : IFrameSystem
     private World? _world;
     private int _endOfFramePassFrame = -1;
     private bool _inPass;
+    // Made once: a method group or capturing lambda passed each frame would allocate a delegate each time.
+    private readonly Func<Coroutine, bool> _isReady;
+    private readonly Func<Coroutine, bool> _isEndOfFrameDue;
+
+    public CoroutineScheduler()
+    {
+        _isReady = IsReady;
+        _isEndOfFrameDue = c => c.Wait == WaitKind.EndOfFrame && Time.FrameCount >= c.ResumeAt;
+    }
 
     public FramePhase Phase => FramePhase.Update;
 
@@ -69,13 +78,13 @@ public sealed class CoroutineScheduler : IFrameSystem
     public void Tick(World world)
     {
         _world ??= world;
-        RunPass(IsReady);
+        RunPass(_isReady);
     }
 
     internal void RunEndOfFrame()
     {
         _endOfFramePassFrame = Time.FrameCount;
-        RunPass(c => c.Wait == WaitKind.EndOfFrame && Time.FrameCount >= c.ResumeAt);
+        RunPass(_isEndOfFrameDue);
     }
 
     public void OnComponentDestroyed(Component component) => StopAll(component);

@@ -270,23 +270,27 @@ public sealed partial class Node
     }
 
     /// <summary>Every active descendant (not this node), depth-first in child order.</summary>
-    public IEnumerable<Node> ActiveDescendants()
-    {
-        foreach (var child in _children)
-        {
-            if (!child.ActiveInHierarchy) continue;
-            yield return child;
-            foreach (var d in child.ActiveDescendants()) yield return d;
-        }
-    }
+    public IEnumerable<Node> ActiveDescendants() => Walk(activeOnly: true);
 
     /// <summary>Every descendant, active or not, depth-first in child order.</summary>
-    public IEnumerable<Node> Descendants()
+    public IEnumerable<Node> Descendants() => Walk(activeOnly: false);
+
+    // One explicit stack for the whole walk: nested iterators would allocate one per node and level.
+    private IEnumerable<Node> Walk(bool activeOnly)
     {
-        foreach (var child in _children)
+        if (activeOnly && !ActiveInHierarchy) yield break;
+        var stack = new Stack<(Node Parent, int Next)>();
+        stack.Push((this, 0));
+        while (stack.Count > 0)
         {
+            var (parent, next) = stack.Pop();
+            if (next >= parent._children.Count) continue;
+            var child = parent._children[next];
+            stack.Push((parent, next + 1));
+            // Below an active node a child is active when it is active itself.
+            if (activeOnly && (!child._activeSelf || child.IsDestroyed)) continue;
             yield return child;
-            foreach (var d in child.Descendants()) yield return d;
+            stack.Push((child, 0));
         }
     }
 

@@ -64,7 +64,14 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    internal override bool Animates(Node node) => Target == node || _parts.Exists(p => p.Tween.Animates(node));
+    // Asked of every tween at each kill of a node's tweens: a loop, not a capturing predicate.
+    internal override bool Animates(Node node)
+    {
+        if (Target == node) return true;
+        foreach (var part in _parts)
+            if (part.Tween.Animates(node)) return true;
+        return false;
+    }
 
     private bool Adopt(Tween tween)
     {

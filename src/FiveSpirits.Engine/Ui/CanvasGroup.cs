@@ -14,9 +14,13 @@ public sealed class CanvasGroup : Component
     /// <summary>Whether every enabled group on the node and its ancestors lets the subtree's controls act.</summary>
     public static bool AllowsInteraction(Node node)
     {
+        // Asked for every control every frame: an index walk, no enumerator per node.
         for (var n = node; n is not null; n = n.Parent)
-            foreach (var group in n.GetComponents<CanvasGroup>())
-                if (group.IsActiveAndEnabled && !group.Interactable) return false;
+        {
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { IsDestroyed: false } group && group.IsActiveAndEnabled && !group.Interactable) return false;
+        }
         return true;
     }
 }

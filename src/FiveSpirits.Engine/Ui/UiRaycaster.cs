@@ -49,20 +49,22 @@ public static class UiRaycaster
 
         if (rect is not null)
         {
-            foreach (var graphic in node.GetComponents<Graphic>())
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (!graphic.Enabled || !graphic.RaycastTarget) continue;
+                if (components[i] is not Graphic { IsDestroyed: false } graphic || !graphic.Enabled || !graphic.RaycastTarget) continue;
                 if (!rect.ContainsWorldPoint(canvasPoint) || !FiltersAccept(node, screenPoint)) continue;
                 into.Add(new UiHit(graphic, canvas));
             }
         }
-        foreach (var child in node.Children) Collect(child, canvas, canvasPoint, screenPoint, into);
+        for (var i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), canvas, canvasPoint, screenPoint, into);
     }
 
     private static bool BlocksNothing(Node node)
     {
-        foreach (var group in node.GetComponents<CanvasGroup>())
-            if (group.Enabled && !group.BlocksRaycasts) return true;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { IsDestroyed: false } group && group.Enabled && !group.BlocksRaycasts) return true;
         return false;
     }
 
@@ -70,8 +72,10 @@ public static class UiRaycaster
     {
         for (var n = node; n is not null; n = n.Parent)
         {
-            foreach (var component in n.Components)
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (component is not ICanvasRaycastFilter filter || !component.IsActiveAndEnabled) continue;
                 if (!Ask(filter, component, screenPoint)) return false;
             }

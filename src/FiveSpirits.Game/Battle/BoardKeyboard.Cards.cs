@@ -20,7 +20,8 @@ public sealed partial class BoardKeyboard
         }
         for (var i = 0; i < CardKeys.Length && i < cards.Count; i++)
         {
-            if (!input.GetKeyDown(CardKeys[i]) || _heldCard is not null) continue;
+            // Only a card a finger could press: not under a panel, nor outside a forced guide's area.
+            if (!input.GetKeyDown(CardKeys[i]) || _heldCard is not null || !PointerPress.Reaches(cards[i].Node)) continue;
             if (_press.DownOnControl(cards[i].Node)) _heldCard = cards[i].Node;
         }
     }

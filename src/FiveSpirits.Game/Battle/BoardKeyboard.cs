@@ -42,7 +42,7 @@ public sealed partial class BoardKeyboard : Component
             return;
         }
         if (Moved(input) is { } step) Move(controller, step);
-        if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter)) Pick(controller, board);
+        if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter)) Pick(controller);
         if (input.GetKeyDown(Key.Escape)) Cancel(board);
         PressCards(input);
     }
@@ -68,15 +68,23 @@ public sealed partial class BoardKeyboard : Component
         PlaceCursor(controller);
     }
 
-    private void Pick(GameController controller, EliminateManager board)
+    /// <summary>
+    /// Presses what a finger on the cursor's cell would press: the piece or the unit there, and
+    /// nothing where a screen control or a forced guide's mask lies over the cell.
+    /// </summary>
+    private void Pick(GameController controller)
     {
-        if (!CursorShown)
+        if (!CursorShown || _cursor is not { } cursor || Camera.Main is not { } camera)
         {
             ShowCursor(true);
             PlaceCursor(controller);
             return;
         }
-        if (board.GetElementByPos(CursorX, CursorY) is { IsGone: false } piece) _press.Tap(piece.Node);
+        var at = cursor.Position;
+        var events = World.GetSystem<EventSystem>();
+        var screen = camera.WorldToScreen(at);
+        if (events.IsPointerOverUI(screen) || events.RaycastWorld(screen) is not { } hit) return;
+        if (ExecuteEvents.GetEventHandler<IPointerDownHandler>(hit.Node) is { } target) _press.Tap(target, at);
     }
 
     private void Cancel(EliminateManager board)
@@ -92,18 +100,23 @@ public sealed partial class BoardKeyboard : Component
             board.ClickElementSystem.CancelSelectElement();
             return;
         }
-        if (CoveringPanel()?.Node.Find("Btn_Close") is { } close && _press.Click(close)) return;
+        if (CoveringPanel() is { } panel)
+        {
+            // A panel without a close button (a unit's details) closes as a press beside its box closes it.
+            if (panel.Node.Find("Btn_Close") is not { } close || !_press.Click(close)) panel.HidePanel();
+            return;
+        }
         if (World.FindNode("Btn_Setting") is { } settings) _press.Click(settings);
     }
 
-    /// <summary>A panel drawn over the middle of the screen (help, settings), which Esc closes first.</summary>
+    /// <summary>A panel drawn over the middle of the screen (help, settings), which Esc closes first; a guide is not one: its areas take the keys as they take presses.</summary>
     public BasePanel? CoveringPanel()
     {
         var middle = new Vector2(World.Screen.Width / 2, World.Screen.Height / 2);
         foreach (var hit in World.GetSystem<EventSystem>().RaycastAll(middle))
         {
             for (var n = hit.Node; n is not null; n = n.Parent)
-                if (n.GetComponent<BasePanel>() is { } panel && panel is not (MainGamePanel or TipPanel)) return panel;
+                if (n.GetComponent<BasePanel>() is { } panel && panel is not (MainGamePanel or TipPanel or GuidePanel)) return panel;
         }
         return null;
     }

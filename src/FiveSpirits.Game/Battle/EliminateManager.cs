@@ -7,6 +7,10 @@ public sealed partial class EliminateManager
 {
     private Element?[] _cells = [];
     private bool _frozen;
+    private bool _crowded; // two pieces of the list share a cell: a cell a piece leaves is looked up again
+    private bool _allInside; // every piece of the list is on a cell of the grid: a look-up off it finds nothing
+    private int _width;
+    private int _height;
 
     public EliminateManager(GameController controller)
     {
@@ -106,14 +110,17 @@ public sealed partial class EliminateManager
 
     public Element? GetElementByPos(Vector2 pos)
     {
-        if (_frozen && pos.X >= 0 && pos.Y >= 0 && pos.X < XSize && pos.Y < YSize && pos.X == (int)pos.X && pos.Y == (int)pos.Y)
-            return _cells[(int)pos.Y * XSize + (int)pos.X];
-        foreach (var e in ElementList)
-            if (e.Pos == pos) return e;
-        return null;
+        if (!_frozen) return FirstOn(pos);
+        var cell = CellIndex(pos);
+        return cell >= 0 ? _cells[cell] : _allInside ? null : FirstOn(pos);
     }
 
-    public Element? GetElementByPos(int x, int y) => GetElementByPos(new Vector2(x, y));
+    public Element? GetElementByPos(int x, int y)
+    {
+        if (!_frozen) return FirstOn(new Vector2(x, y));
+        if ((uint)x < (uint)_width && (uint)y < (uint)_height) return _cells[y * _width + x];
+        return _allInside ? null : FirstOn(new Vector2(x, y));
+    }
 
     public bool CheckCanEliminate()
     {
@@ -135,18 +142,51 @@ public sealed partial class EliminateManager
     public FrozenCells FreezeCells()
     {
         if (_frozen) return new FrozenCells(null);
-        var size = XSize * YSize;
+        (_width, _height) = (XSize, YSize);
+        var size = _width * _height;
         if (_cells.Length != size) _cells = new Element?[size];
         else Array.Clear(_cells);
         // Walked backwards so the first piece of the list on a cell wins, as the list walk does.
+        (_crowded, _allInside) = (false, true);
         for (var i = ElementList.Count - 1; i >= 0; i--)
         {
-            var p = ElementList[i].Pos;
-            if (p.X >= 0 && p.Y >= 0 && p.X < XSize && p.Y < YSize && p.X == (int)p.X && p.Y == (int)p.Y)
-                _cells[(int)p.Y * XSize + (int)p.X] = ElementList[i];
+            var cell = CellIndex(ElementList[i].Pos);
+            if (cell < 0)
+            {
+                _allInside = false;
+                continue;
+            }
+            _crowded |= _cells[cell] is not null;
+            _cells[cell] = ElementList[i];
         }
         _frozen = true;
         return new FrozenCells(this);
+    }
+
+    /// <summary>
+    /// A board piece went from <paramref name="from"/> to a cell where no piece was: a frozen grid
+    /// follows it, so a fill pass may keep its grid while it moves pieces.
+    /// </summary>
+    internal void MovedIntoEmptyCell(Element piece, Vector2 from)
+    {
+        if (!_frozen) return;
+        if (CellIndex(from) is var left and >= 0) _cells[left] = _crowded ? FirstOn(from) : null;
+        if (CellIndex(piece.Pos) is var entered and >= 0) _cells[entered] = piece;
+        else _allInside = false;
+    }
+
+    /// <summary>The grid index of a whole-numbered cell on the board, else -1 (with the size the grid was built at).</summary>
+    private int CellIndex(Vector2 p)
+    {
+        var (x, y) = ((int)p.X, (int)p.Y);
+        return x == p.X && y == p.Y && (uint)x < (uint)_width && (uint)y < (uint)_height ? y * _width + x : -1;
+    }
+
+    private Element? FirstOn(Vector2 pos)
+    {
+        foreach (var e in ElementList)
+            if (e.Pos == pos) return e;
+        return null;
     }
 
     public readonly struct FrozenCells(EliminateManager? owner) : IDisposable

@@ -11,10 +11,10 @@ public sealed class PointerPress(PointerEventData? pointer = null)
 {
     private readonly PointerEventData _pointer = pointer ?? new PointerEventData();
 
-    /// <summary>Down on a world object (a piece), where it is drawn.</summary>
-    public void DownOnWorld(Node node)
+    /// <summary>Down on a world object (a piece, a unit), where it is drawn or at the given world point on it.</summary>
+    public void DownOnWorld(Node node, Vector3? at = null)
     {
-        var p = node.Position;
+        var p = at ?? node.Position;
         if (Camera.Main is { } camera) _pointer.Position = _pointer.PressPosition = camera.WorldToScreen(p);
         _pointer.WorldPosition = new Vector2(p.X, p.Y);
         ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerDown);
@@ -33,10 +33,22 @@ public sealed class PointerPress(PointerEventData? pointer = null)
     /// <summary>Up where the last press went down.</summary>
     public void Up(Node node) => ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerUp);
 
-    public void Tap(Node node)
+    public void Tap(Node node, Vector3? at = null)
     {
-        DownOnWorld(node);
+        DownOnWorld(node, at);
         Up(node);
+    }
+
+    /// <summary>Whether a press at the control's centre would reach it: shown, and not under another panel or a guide's mask.</summary>
+    public static bool Reaches(Node control)
+    {
+        if (!control.ActiveInHierarchy || control.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return false;
+        var corners = rect.GetWorldCorners();
+        var at = canvas.CanvasToScreen((corners[0] + corners[2]) / 2);
+        if (control.World.GetSystem<EventSystem>().RaycastAll(at) is not [var top, ..]) return false;
+        for (var n = top.Node; n is not null; n = n.Parent)
+            if (n == control) return true;
+        return false;
     }
 
     /// <summary>A click on a button, as down, up and click at its centre; false when it is not there to press.</summary>

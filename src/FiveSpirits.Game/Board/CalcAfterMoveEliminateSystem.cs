@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace FiveSpirits.Game;
 
 /// <summary>Lists the neighbour exchanges that would make a match.</summary>
@@ -64,7 +62,7 @@ public sealed class CalcAfterMoveEliminateSystem
     /// <summary>Only pieces a player can pick up count: a blank never moves, so it makes no move either.</summary>
     private static bool Movable(Element e) => e.IsNormal && !e.IsLocked && !e.IsMonsterOver;
 
-    private Element? Cell(int x, int y) => eliminateManager.GetElementByPos(new Vector2(x, y));
+    private Element? Cell(int x, int y) => eliminateManager.GetElementByPos(x, y);
 
     public void InputPosOutEliminateResult(Element? temp0, Element? temp1, Element? temp2, Element? temp3,
         Element? temp4, Element? temp5, Element? temp6, Element elementSelf)

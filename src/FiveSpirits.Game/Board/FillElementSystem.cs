@@ -23,18 +23,22 @@ public sealed class FillElementSystem
     {
         MoveCount = 0;
         var m = _eliminateManager;
-        for (var y = 1; y < m.YSize; y++)
+        // A pass looks up every cell and its neighbours: in a grid that each move keeps up to date.
+        using (m.FreezeCells())
         {
-            for (var x = 0; x < m.XSize; x++)
+            for (var y = 1; y < m.YSize; y++)
             {
-                var piece = m.GetElementByPos(x, y);
-                if (piece is not null)
+                for (var x = 0; x < m.XSize; x++)
                 {
-                    if (piece.IsNormal && !piece.IsLocked) MoveToNullElement(piece);
-                }
-                else if (y == m.YSize - 1)
-                {
-                    Refill(x);
+                    var piece = m.GetElementByPos(x, y);
+                    if (piece is not null)
+                    {
+                        if (piece.IsNormal && !piece.IsLocked) MoveToNullElement(piece);
+                    }
+                    else if (y == m.YSize - 1)
+                    {
+                        Refill(x);
+                    }
                 }
             }
         }
@@ -45,9 +49,11 @@ public sealed class FillElementSystem
     private void Refill(int x)
     {
         var m = _eliminateManager;
-        var piece = CreateElementSystem.CreateRandomEliminateElement(new Vector2(x, m.YSize), 0);
+        var from = new Vector2(x, m.YSize);
+        var piece = CreateElementSystem.CreateRandomEliminateElement(from, 0);
         piece.MoveToPos(new Vector2(x, m.YSize - 1), 0.2f);
         m.ElementList.Add(piece);
+        m.MovedIntoEmptyCell(piece, from);
         MoveCount++;
     }
 
@@ -57,9 +63,12 @@ public sealed class FillElementSystem
     {
         MoveCount = 0;
         var m = _eliminateManager;
-        for (var y = 1; y < m.YSize; y++)
-            for (var x = 0; x < m.XSize; x++)
-                if (m.GetElementByPos(x, y) is { IsNormal: true, IsLocked: false } piece) MoveLeftOrRight(piece);
+        using (m.FreezeCells())
+        {
+            for (var y = 1; y < m.YSize; y++)
+                for (var x = 0; x < m.XSize; x++)
+                    if (m.GetElementByPos(x, y) is { IsNormal: true, IsLocked: false } piece) MoveLeftOrRight(piece);
+        }
         if (MoveCount == 0)
         {
             m.CalcUnitIsOverElement();
@@ -86,7 +95,9 @@ public sealed class FillElementSystem
         else if (x > 0 && SideAllows(x - 1, y, sideMayBeEmpty) && m.GetElementByPos(x - 1, y - 1) is null)
             target = new Vector2(x - 1, y - 1);
         if (target is null) return;
+        var from = piece.Pos;
         piece.MoveToPos(target.Value, MoveTime);
+        m.MovedIntoEmptyCell(piece, from);
         MoveCount++;
     }
 

@@ -8,8 +8,8 @@ namespace FiveSpirits.Game;
 /// <summary>
 /// Deep copies and random picks over the game's records. The names keep the old binary-serialiser
 /// wording the callers know; the copy itself is a JSON round trip over public fields, which reaches
-/// every nested record and list and keeps aliasing inside the copied graph. The records copied
-/// while the game runs (units, effect entries) copy themselves (<see cref="IDeepCopy{T}"/>).
+/// every nested record and list and keeps aliasing inside the copied graph. The shipped records
+/// are source-generated (<see cref="CopyJson"/>).
 /// </summary>
 public static class CopyClass
 {
@@ -18,14 +18,17 @@ public static class CopyClass
         IncludeFields = true,
         ReferenceHandler = ReferenceHandler.Preserve,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(CopyJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>An independent copy of the whole record graph: no reference is shared with the source.</summary>
     public static T DeepCopyWithBinarySerialize<T>(T obj)
     {
         if (obj is null) return obj;
-        if (obj is IDeepCopy<T> own) return own.DeepCopy();
+        // The two flat records copied in play (every spawned unit, every level's effects) are
+        // copied field by field: the round trip costs tens of microseconds each.
+        if (obj.GetType() == typeof(UnitInfo)) return (T)(object)((UnitInfo)(object)obj).Copy();
+        if (obj.GetType() == typeof(SkillEffectAttr)) return (T)(object)((SkillEffectAttr)(object)obj).Copy();
         var json = JsonSerializer.Serialize(obj, obj.GetType(), CopyOptions);
         return (T)JsonSerializer.Deserialize(json, obj.GetType(), CopyOptions)!;
     }

@@ -5,11 +5,13 @@ namespace FiveSpirits.Game;
 
 /// <summary>
 /// Keyboard play in menus and panels: Tab (Shift+Tab back) and the arrows move a ring over the
-/// controls that can be pressed (those not covered by another panel), Enter or Space presses the
-/// one in the ring, Left and Right move a slider in the ring, Esc closes the panel on top. In
-/// battle the board has the arrows, Space, Enter and Esc until a panel covers it.
+/// controls that can be pressed (buttons, switches, sliders, stage nodes, element cards not
+/// covered by another panel), Enter or Space presses the one in the ring, Left and Right move a
+/// slider in the ring, Esc closes the panel on top. On the stage map Up and Down walk the stages
+/// in order, scrolling the map. In battle the board has the arrows, Space, Enter and Esc until a
+/// panel covers it.
 /// </summary>
-public sealed class MenuFocus : Component
+public sealed partial class MenuFocus : Component
 {
     public const string RingSprite = ConstString.SpritesUIPath + "Screen/FocusRing";
     private const float RingMargin = 14;
@@ -18,13 +20,21 @@ public sealed class MenuFocus : Component
     private readonly PointerPress _press = new();
     private Image? _ring;
 
-    /// <summary>The control in the ring, or null while the ring is not shown.</summary>
-    public Selectable? Focused { get; private set; }
+    /// <summary>The control whose ring was taken away by a panel over it (or its own switching off); the ring comes back there.</summary>
+    private Component? _lost;
+
+    /// <summary>The focused control the top layer was last looked up for, so a missing layer is looked up once per control.</summary>
+    private Component? _ringSoughtFor;
+
+    /// <summary>The control in the ring (a <see cref="Selectable"/> or an <see cref="IFocusable"/>), or null while the ring is not shown.</summary>
+    public Component? Focused { get; private set; }
 
     protected override void Update()
     {
         var input = World.Input;
-        if (input.PointerPressedThisFrame) Focused = null; // the pointer took over
+        if (input.PointerPressedThisFrame) Focused = _lost = null; // the pointer took over
+        // A panel that opened over the control in the ring, or the control switching off, takes the ring away.
+        if (Focused is not null && !IsReachable(Focused)) Lose();
         var shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         var step = input.GetKeyDown(Key.Tab) ? (shift ? -1 : 1) : 0;
         var arrow = Arrow(input);
@@ -32,13 +42,27 @@ public sealed class MenuFocus : Component
         if ((step != 0 || arrow is not null || press) && KeysAreOurs())
         {
             var controls = Reachable();
-            if (Focused is not null && !controls.Contains(Focused)) Focused = null;
-            if (step != 0) Focused = Cycle(controls, step);
+            if (Focused is not null && !controls.Contains(Focused)) Lose();
+            if (Focused is null && (step != 0 || arrow is not null) && Resume(controls) is { } back) Focused = back;
+            else if (step != 0) Focused = Cycle(controls, step);
             else if (arrow is { } a) Steer(controls, a);
             else if (press && Focused is not null) Press(Focused);
         }
         if (input.GetKeyDown(Key.Escape) && !InBattle()) CloseTopmost();
         ShowRing();
+    }
+
+    private void Lose()
+    {
+        _lost = Focused;
+        Focused = null;
+    }
+
+    /// <summary>With nothing in the ring the first key brings it back where it was taken away, or to the panel's first stop.</summary>
+    private Component? Resume(List<Component> controls)
+    {
+        if (_lost is { } lost && controls.Contains(lost)) return lost;
+        return controls.Find(c => c is IFocusable { IsFirstFocus: true });
     }
 
     // The battle's own keys close its panels; elsewhere Esc presses the close (or cancel) button of
@@ -67,86 +91,25 @@ public sealed class MenuFocus : Component
         GameController.Instance is not { IsDestroyed: false } controller || controller.World != World ||
         controller.GetComponent<BoardKeyboard>() is not { } board || board.CoveringPanel() is not null;
 
-    /// <summary>Every control that a press at its centre would reach, in reading order (top to bottom, left to right).</summary>
-    private List<Selectable> Reachable()
-    {
-        var events = World.GetSystem<EventSystem>();
-        var found = new List<(Selectable Control, Vector2 At)>();
-        foreach (var root in World.Roots)
-        {
-            foreach (var control in root.GetComponentsInChildren<Selectable>())
-            {
-                if (!control.IsActiveAndEnabled || !control.IsInteractable || Centre(control) is not { } at) continue;
-                if (events.RaycastAll(at) is [var top, ..] && IsWithin(top.Node, control.Node)) found.Add((control, at));
-            }
-        }
-        return found.OrderByDescending(f => MathF.Round(f.At.Y / 20)).ThenBy(f => f.At.X).Select(f => f.Control).ToList();
-    }
-
-    private static bool IsWithin(Node node, Node control)
-    {
-        for (var n = node; n is not null; n = n.Parent)
-            if (n == control) return true;
-        return false;
-    }
-
-    private Selectable? Cycle(List<Selectable> controls, int step)
-    {
-        if (controls.Count == 0) return null;
-        var at = Focused is null ? (step > 0 ? -1 : 0) : controls.IndexOf(Focused);
-        return controls[((at + step) % controls.Count + controls.Count) % controls.Count];
-    }
-
-    /// <summary>The nearest control in the arrow's direction; a focused slider takes Left and Right itself.</summary>
-    private void Steer(List<Selectable> controls, Vector2 direction)
-    {
-        if (Focused is Slider slider && direction.Y == 0)
-        {
-            slider.Value += direction.X * SliderStep * (slider.MaxValue - slider.MinValue);
-            return;
-        }
-        if (Focused is null || Centre(Focused) is not { } from)
-        {
-            Focused = controls.FirstOrDefault();
-            return;
-        }
-        Selectable? best = null;
-        var bestScore = float.MaxValue;
-        foreach (var control in controls)
-        {
-            if (control == Focused || Centre(control) is not { } to) continue;
-            var d = to - from;
-            var along = Vector2.Dot(d, direction);
-            if (along <= 1) continue;
-            var score = along + 2 * MathF.Abs(d.X * direction.Y - d.Y * direction.X); // straight ahead beats off to the side
-            if (score < bestScore) (best, bestScore) = (control, score);
-        }
-        if (best is not null) Focused = best;
-    }
-
-    private void Press(Selectable control)
+    private void Press(Component control)
     {
         if (control is Slider) return;
         _press.Click(control.Node);
     }
 
-    private static Vector2? Centre(Selectable control)
-    {
-        if (control.Node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return null;
-        var corners = rect.GetWorldCorners();
-        return canvas.CanvasToScreen((corners[0] + corners[2]) / 2);
-    }
-
     private void ShowRing()
     {
-        var ring = _ring ??= CreateRing();
-        if (ring is null) return;
-        if (Focused is null || Focused.IsDestroyed || !Focused.IsActiveAndEnabled ||
-            Focused.Node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect || ring.Rect.ParentRect is not { } space)
+        if (Focused is null || Focused.Node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect)
         {
-            ring.Node.SetActive(false);
+            _ring?.Node.SetActive(false);
             return;
         }
+        if (_ring is null or { IsDestroyed: true } && _ringSoughtFor != Focused)
+        {
+            _ringSoughtFor = Focused;
+            _ring = CreateRing();
+        }
+        if (_ring is not { IsDestroyed: false } ring || ring.Rect.ParentRect is not { } space) return;
         var corners = rect.GetWorldCorners();
         var min = UiGeometry.ScreenToLocal(space, canvas.CanvasToScreen(corners[0]));
         var max = UiGeometry.ScreenToLocal(space, canvas.CanvasToScreen(corners[2]));

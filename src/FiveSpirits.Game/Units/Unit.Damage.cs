@@ -93,11 +93,14 @@ public sealed partial class Unit
         UpdateInfo();
     }
 
+    /// <summary>The hit tint with reduced flashing: a pale red, so a hit still shows without a flare of red.</summary>
+    public static readonly Color SoftRed = new(1, 0.6f, 0.6f);
+
     /// <summary>Red for half a second. A plain delayed call: nothing waits on it, and a move (which stops the unit's tweens) must not leave it red.</summary>
     public void ShowBodyRed()
     {
         if (Renderer is not { } renderer) return;
-        renderer.Tint = Color.Red;
+        renderer.Tint = PlayerSettings.ReducedFlashing(World) ? SoftRed : Color.Red;
         Tweens.DelayedCall(RedTime, () =>
         {
             if (!renderer.IsDestroyed) renderer.Tint = Color.White;

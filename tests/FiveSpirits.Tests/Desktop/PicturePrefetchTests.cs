@@ -26,8 +26,8 @@ public sealed class PicturePrefetchTests : IDisposable
 
         using var batch = prefetch.Preload([back, broken]);
 
-        var decoded = prefetch.Take(back);
-        Assert.Equal((6, 4, 6 * 4 * 4), (decoded!.Width, decoded.Height, decoded.Pixels.Length));
+        using var decoded = prefetch.Take(back);
+        Assert.Equal((6, 4), (decoded!.Width, decoded.Height));
         Assert.Null(prefetch.Take(back)); // handed over once: the atlas keeps it from now on
         Assert.Null(prefetch.Take(broken));
     }

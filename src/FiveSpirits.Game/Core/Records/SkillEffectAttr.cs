@@ -1,7 +1,7 @@
 namespace FiveSpirits.Game;
 
 /// <summary>One effect entry, shared in shape by elements, skills, rewards and unit skills.</summary>
-public class SkillEffectAttr : IDeepCopy<SkillEffectAttr>
+public class SkillEffectAttr
 {
     public UnitSkillType SkillEffectType;
     public int Value;
@@ -27,6 +27,6 @@ public class SkillEffectAttr : IDeepCopy<SkillEffectAttr>
         DurationTime = durationTime;
     }
 
-    /// <summary>Every field is a value: a shallow copy is a whole one.</summary>
-    public SkillEffectAttr DeepCopy() => (SkillEffectAttr)MemberwiseClone();
+    /// <summary>A copy of every field (all of them values).</summary>
+    internal SkillEffectAttr Copy() => (SkillEffectAttr)MemberwiseClone();
 }

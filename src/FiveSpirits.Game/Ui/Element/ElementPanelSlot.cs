@@ -3,7 +3,7 @@ using FiveSpirits.Engine;
 namespace FiveSpirits.Game;
 
 /// <summary>One owned element in the collection: its card picture, name, level, and attack and HP in digit sprites.</summary>
-public sealed class ElementPanelSlot : Slot
+public sealed class ElementPanelSlot : Slot, IFocusable
 {
     public ElementInfo? ElementInfo;
     public Image? BG;
@@ -13,6 +13,8 @@ public sealed class ElementPanelSlot : Slot
     public Image? Img_HPDigitsNum;
     public Text? Tex_Name;
     public Text? Tex_Level;
+
+    public bool IsFirstFocus => false;
 
     public void SetSlot(ElementInfo elementInfo)
     {

@@ -153,13 +153,7 @@ public sealed class SliderScrollView : Component, IBeginDragHandler, IDragHandle
         icons.UpdateIcon();
     }
 
-    private void ScrollStageMap(float dy)
-    {
-        if (MainMenuPanel?.StagePanel?.StagePanelHolder is not { } holder) return;
-        var h = GameManager.Instance?.uiManger.UICanvas?.GetComponent<RectTransform>()?.Size.Y ?? 1600;
-        var y = Math.Clamp(holder.LocalPosition.Y + dy, h - StagePanel.MapHeight, 0);
-        holder.LocalPosition = new Vector3(holder.LocalPosition.X, y, holder.LocalPosition.Z);
-    }
+    private void ScrollStageMap(float dy) => MainMenuPanel?.StagePanel?.ScrollBy(dy);
 
     // Screen pixels per canvas unit: the canvas's scale against the virtual screen.
     private float CanvasScale() => Node.GetComponentInParent<Canvas>()?.ScaleFactor is > 0 and var s ? s : 1f;

@@ -3,7 +3,7 @@ using FiveSpirits.Engine;
 namespace FiveSpirits.Game;
 
 /// <summary>One node of the stage map: the stage's number on a locked, unlocked or cleared picture; a click enters it.</summary>
-public sealed class StageUI : Component, IPointerClickHandler
+public sealed class StageUI : Component, IPointerClickHandler, IFocusable
 {
     public StageInfo? StageInfo;
 
@@ -18,6 +18,8 @@ public sealed class StageUI : Component, IPointerClickHandler
     public Image? Img_ClearDigitsNum;
     public Image? Img_UnlearTensNum;
     public Image? Img_UnclearDigitsNum;
+
+    public bool IsFirstFocus => StageInfo is not null && GameManager.Instance?.stageManager.NextStageToPlay() == StageInfo;
 
     public void SetStage(StageInfo stageInfo)
     {

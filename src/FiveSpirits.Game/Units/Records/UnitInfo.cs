@@ -1,7 +1,7 @@
 namespace FiveSpirits.Game;
 
 /// <summary>An enemy definition. The catalogue copy is never changed: every unit gets a deep copy.</summary>
-public class UnitInfo : IDeepCopy<UnitInfo>
+public class UnitInfo
 {
     public int UnitID;
     public string Name = "";
@@ -19,11 +19,11 @@ public class UnitInfo : IDeepCopy<UnitInfo>
     public int ActiveSkillID;
     public List<int> UnactiveSkillIDList = [];
 
-    /// <summary>The texts are immutable; the one list is the only thing to copy.</summary>
-    public UnitInfo DeepCopy()
+    /// <summary>A copy sharing nothing: every field, the list as a list of its own.</summary>
+    internal UnitInfo Copy()
     {
         var copy = (UnitInfo)MemberwiseClone();
-        copy.UnactiveSkillIDList = [.. UnactiveSkillIDList];
+        copy.UnactiveSkillIDList = UnactiveSkillIDList is null ? null! : [.. UnactiveSkillIDList];
         return copy;
     }
 }

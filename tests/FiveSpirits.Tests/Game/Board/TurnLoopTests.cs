@@ -142,7 +142,8 @@ public class TurnLoopTests
         var waves = f.Root.stageManager.StageCreateUnitSystem!;
         waves.WaveIndex = waves.WaveCount - 1 - wavesToSend;
         waves.IsCreateUnit = creating;
-        for (var i = 0; i < units; i++) f.Board.unitManager.UnitList.Add(f.World.CreateNode("Unit").AddComponent<Unit>());
+        var unitList = Assert.IsType<UnitManager>(f.Board.unitManager).UnitList;
+        for (var i = 0; i < units; i++) unitList.Add(f.World.CreateNode("Unit").AddComponent<Unit>());
         f.Board.Hooks.GameWin = () => wins++;
         f.Board.CheckIsGameWin();
         f.Board.CheckIsGameWin();

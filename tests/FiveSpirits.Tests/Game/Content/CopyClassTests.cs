@@ -59,6 +59,30 @@ public class CopyClassTests
         Assert.Equal([3, 4], original.UnactiveSkillIDList);
     }
 
+    public static TheoryData<object> FlatRecords() => new()
+    {
+        new UnitInfo { UnitID = 21001, Name = "史莱姆", UnitSpritePath = "p", Introduce = "i", Strength = 2, SizeX = 1, SizeY = 2, HP = 10,
+            AttackPoint = 3, ActInterval = 4, MoveSpeed = 5, RecoverMP = 6, DamageToMP = 7, ActiveSkillID = 8, UnactiveSkillIDList = [3, 4] },
+        new UnitInfo { Name = null!, UnactiveSkillIDList = null! },
+        new SkillEffectAttr(UnitSkillType.Burn, 2, 3) { Range = 4, blessingTiming = BlessingTiming.Eliminate, skillStartCondition = BlessingCondition.TurnTimer },
+    };
+
+    // The flat records are copied field by field, not by the round trip: the copy must be the one the round trip makes.
+    [Theory]
+    [MemberData(nameof(FlatRecords))]
+    public void FlatRecordsCopyAsTheJsonRoundTripDoes(object original)
+    {
+        var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+        string Json(object o) => System.Text.Json.JsonSerializer.Serialize(o, o.GetType(), options);
+        var roundTrip = System.Text.Json.JsonSerializer.Deserialize(Json(original), original.GetType(), options)!;
+
+        var copy = CopyClass.DeepCopyWithBinarySerialize(original);
+
+        Assert.NotSame(original, copy);
+        Assert.Equal(Json(roundTrip), Json(copy));
+        if (original is UnitInfo { UnactiveSkillIDList: not null } unit) Assert.NotSame(unit.UnactiveSkillIDList, ((UnitInfo)copy).UnactiveSkillIDList);
+    }
+
     [Fact]
     public void DeepCopyOfAnElementKeepsItsOwnAliasingAndNoSharedReference()
     {
@@ -73,31 +97,6 @@ public class CopyClassTests
         Assert.NotSame(element.SkillEffectList[0], copy.SkillEffectList[0]);
         Assert.Same(copy.elementLevelInfoList[0].SkillEffectList, copy.SkillEffectList);
         Assert.Equal((5, UnitSkillType.EliminateDamage1), (copy.SkillEffectList[0].Value, copy.SkillEffectList[0].SkillEffectType));
-    }
-
-    public static TheoryData<object> SelfCopyingRecords() =>
-    [
-        new UnitInfo { UnitID = 21001, Name = "史莱姆", HP = 10, MoveSpeed = 2, UnactiveSkillIDList = [3, 4] },
-        new SkillEffectAttr(UnitSkillType.Burn, 2, 3) { Range = 1, blessingTiming = BlessingTiming.Eliminate },
-    ];
-
-    // A record that copies itself must give what the JSON round trip gives, and share no
-    // changeable object with its source (a reference field added later must be copied too).
-    [Theory]
-    [MemberData(nameof(SelfCopyingRecords))]
-    public void ASelfCopyMatchesTheJsonCopyAndSharesNothingChangeable(object original)
-    {
-        var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
-        var copy = CopyClass.DeepCopyWithBinarySerialize(original);
-
-        Assert.NotSame(original, copy);
-        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(original, original.GetType(), options),
-            System.Text.Json.JsonSerializer.Serialize(copy, copy.GetType(), options));
-        foreach (var field in original.GetType().GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
-        {
-            if (field.FieldType.IsValueType || field.FieldType == typeof(string)) continue;
-            Assert.False(ReferenceEquals(field.GetValue(original), field.GetValue(copy)), field.Name + " is shared");
-        }
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace FiveSpirits.Tests.Game.Flow;
 public class GuideTests
 {
     /// <summary>The first stage's battle up to its first player turn, entered from the menu.</summary>
-    private static GOGuidePanel FirstTurnOfStageOne(FlowGame flow)
+    internal static GOGuidePanel FirstTurnOfStageOne(FlowGame flow)
     {
         Prefs.Of(flow.World).SetInt(ConstString.FirstTimePlay, 1);
         var menu = flow.ToMenu();
@@ -95,6 +95,25 @@ public class GuideTests
         Assert.False(guide.IsYielding);
         Assert.Equal(1, guide.ShownGuide);
     }
+
+    [Fact]
+    public void A_tip_guide_steps_aside_for_the_result_of_the_battle()
+    {
+        using var flow = new FlowGame();
+        var guide = FirstTurnOfStageOne(flow);
+        var battle = flow.Panel<MainGamePanel>(ConstString.MainGamePanelName)!;
+        guide.ShowGuide(8); // the tip of a new wave, shown as the last unit falls
+        flow.Game.Step();
+        Assert.False(guide.IsYielding);
+
+        battle.GameWinPanel!.ShowPanel();
+        flow.Game.Step();
+
+        Assert.True(guide.IsYielding);
+        var back = flow.ScreenPoint(flow.Control(battle.GameWinPanel.Node, "Btn_BackMainMenu"));
+        Assert.DoesNotContain(EventSystem.Current.RaycastAll(back), h => h.Node.GetComponentInParent<GOGuidePanel>() is not null);
+    }
+
     [Fact]
     public void A_forced_guides_words_sit_clear_of_the_battle_buttons_and_of_what_they_point_at()
     {

@@ -39,7 +39,7 @@ public class MenuFocusTests
         using var flow = new FlowGame();
         flow.ToMenu();
         var focus = Focus(flow);
-        var seen = new List<Selectable>();
+        var seen = new List<Component>();
         for (var i = 0; i < 40; i++)
         {
             Press(flow, Key.Tab);
@@ -49,7 +49,7 @@ public class MenuFocusTests
 
         Assert.True(seen.Count >= 2, "fewer than two controls reachable on the menu");
         Assert.Equal(seen.Count, seen.Distinct().Count());
-        Assert.All(seen, c => Assert.True(c.IsActiveAndEnabled && c.IsInteractable));
+        Assert.All(seen, c => Assert.True(c.IsActiveAndEnabled && c is not Selectable { IsInteractable: false }));
         flow.World.Input.SetKey(Key.LeftShift, true);
         Press(flow, Key.Tab);
         flow.World.Input.SetKey(Key.LeftShift, false);
@@ -63,6 +63,8 @@ public class MenuFocusTests
         flow.ToMenu();
         var focus = Focus(flow);
         Press(flow, Key.Down); // the first arrow brings the ring up
+        Assert.NotNull(focus.Focused);
+        for (var i = 0; i < 20 && focus.Focused is not Button; i++) Press(flow, Key.Tab);
         var button = Assert.IsType<Button>(focus.Focused);
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
@@ -74,6 +76,67 @@ public class MenuFocusTests
         Assert.Null(focus.Focused);
         Assert.False(flow.World.FindNode("Img_FocusRing")?.ActiveInHierarchy ?? false);
     }
+    [Fact]
+    public void On_the_stage_map_the_ring_starts_on_the_stage_to_play_and_Up_walks_the_stages_scrolling_the_map()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        var stages = flow.Root.stageManager;
+        var focus = Focus(flow);
+        stages.GetStageInfoByID(1)!.IsClear = true;
+        stages.UpdateStagePanel();
+
+        Press(flow, Key.Up);
+        Assert.Same(stages.AllStageUIList[1], focus.Focused); // stage 2, the next to play
+        var holder = menu.StagePanel!.StagePanelHolder!;
+        var bottom = holder.LocalPosition.Y;
+        for (var i = 0; i < 12; i++) Press(flow, Key.Up);
+        var far = Assert.IsType<StageUI>(focus.Focused);
+        Assert.Equal(14, far.StageID);
+        Assert.True(holder.LocalPosition.Y < bottom, "the map did not scroll");
+        Assert.True(flow.World.FindNode("Img_FocusRing")!.ActiveInHierarchy);
+
+        Press(flow, Key.Enter); // a locked stage: only its tip
+        Assert.False(menu.StagePreparePanel!.IsShown);
+        for (var i = 0; i < 12; i++) Press(flow, Key.Down);
+        Press(flow, Key.Enter);
+        Assert.True(menu.StagePreparePanel.IsShown);
+        Assert.Equal(2, stages.CurrentStageInfo?.ID);
+    }
+
+    [Fact]
+    public void A_panel_over_the_control_in_the_ring_takes_the_ring_and_its_closing_gives_it_back()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        var focus = Focus(flow);
+        var ring = () => flow.World.FindNode("Img_FocusRing")?.ActiveInHierarchy ?? false;
+        Press(flow, Key.Up);
+        var stage = focus.Focused;
+        Assert.IsType<StageUI>(stage);
+
+        Press(flow, Key.Enter);
+        flow.Run(0.6);
+        Assert.True(menu.StagePreparePanel!.IsShown);
+        Assert.Null(focus.Focused);
+        Assert.False(ring());
+        Press(flow, Key.Tab);
+        Assert.True(IsWithin(focus.Focused!.Node, menu.StagePreparePanel.Node), "Tab left the panel on top");
+
+        Press(flow, Key.Escape);
+        flow.Run(0.6);
+        Press(flow, Key.Down); // the first key brings the ring back where it was
+        Assert.Same(stage, focus.Focused);
+        Assert.True(ring());
+    }
+
+    private static bool IsWithin(Node node, Node panel)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n == panel) return true;
+        return false;
+    }
+
     [Fact]
     public void Esc_closes_the_panel_on_top_only()
     {

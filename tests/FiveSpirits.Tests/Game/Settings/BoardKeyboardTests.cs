@@ -111,6 +111,35 @@ public class BoardKeyboardTests
     }
 
     [Fact]
+    public void Enter_on_a_units_cell_presses_the_unit_its_details_open_and_an_aimed_skill_is_cast_at_it()
+    {
+        using var f = PlayerTurn();
+        var unit = f.PutUnit(BoardFixture.Row(hp: 100), 2, f.Controller.YSize - 1);
+        var units = f.Root.unitManager;
+
+        CursorTo(f, 2, f.Controller.YSize - 1);
+        Press(f, Key.Enter);
+        Assert.Same(unit, units.CurrentUnit);
+        var status = f.Root.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)!.UnitStatusPanel!;
+        Assert.True(status.IsShown);
+        Press(f, Key.Escape); // closes the details, opens nothing else
+        Assert.False(status.IsShown);
+        Assert.Null(units.CurrentUnit);
+        Assert.False(f.Root.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)!.settingPanel?.IsShown ?? false);
+
+        f.Root.elementManager.ApplyRunLevels(30);
+        var cards = f.Root.elementManager.MainGameCardSlotList;
+        var directed = cards.FindIndex(c => c.SkillInfo is { IsDirectivity: true });
+        f.Root.elementManager.CardGetMP(cards[directed].BoardElementID, 99);
+        Press(f, Key.Alpha1 + directed);
+        Assert.True(f.Skills.IsUseSkillStatus);
+        Press(f, Key.Enter);
+        Assert.False(f.Skills.IsUseSkillStatus);
+        Assert.Equal(0, cards[directed].SkillInfo!.CurrentMP);
+        Assert.Null(units.CurrentUnit); // cast, not a look at the unit
+    }
+
+    [Fact]
     public void A_held_card_key_shows_the_skill_information_and_the_release_hides_it()
     {
         using var f = PlayerTurn();

@@ -36,6 +36,21 @@ public class UnitDamageTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hit_shows_the_unit_red_for_half_a_second_and_only_pale_red_with_reduced_flashing(bool reduced)
+    {
+        var f = Board();
+        PlayerSettings.Set(f.World, PlayerSettings.ReducedFlashingKey, reduced);
+        var unit = f.PutUnit(BoardFixture.Row(hp: 20), 1, 1);
+        unit.RecordDamage(2);
+        unit.TakeDamage();
+        Assert.Equal(reduced ? Unit.SoftRed : Color.Red, unit.Renderer!.Tint);
+        f.Advance(Unit.RedTime + 0.05);
+        Assert.Equal(Color.White, unit.Renderer.Tint);
+    }
+
+    [Theory]
     // (damage, player bonus, defence, shield) -> HP lost from 20, numbers shown
     [InlineData(5, 0, 0, false, 5, "5")]
     [InlineData(2, 0, 3, false, 0, "0")]
@@ -101,7 +116,7 @@ public class UnitDamageTests
         unit.RecordDamage(5);
         f.Advance(1);
         Assert.Equal(17, unit.CurrentHP);
-        Assert.Empty(unit.DamageValueList.Where(d => d == 5));
+        Assert.DoesNotContain(5, unit.DamageValueList);
         Assert.True(f.Root.unitManager.CheckAllUnitNoDamageRecord());
     }
 

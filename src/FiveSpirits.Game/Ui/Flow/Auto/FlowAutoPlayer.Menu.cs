@@ -29,7 +29,7 @@ public sealed partial class FlowAutoPlayer
         var stage = StageToPlay(root);
         var node = root.stageManager.AllStageUIList.Find(n => n.StageInfo == stage);
         if (node is null) return false;
-        ScrollMapTo(menu, node);
+        menu.StagePanel?.ScrollTo(node); // as a player would scroll to it
         Press(node.Node);
         return true;
     }
@@ -72,14 +72,5 @@ public sealed partial class FlowAutoPlayer
         var next = stages.NextStageToPlay();
         if (next is not null && stages.EntryRefusal(next) is null) return next;
         return stages.AllStageInfoList.LastOrDefault(s => s.IsClear) ?? next;
-    }
-
-    // The map scrolls so the chosen node is mid-screen, as a player would scroll to it.
-    private static void ScrollMapTo(MainMenuPanel menu, StageUI node)
-    {
-        if (menu.StagePanel?.StagePanelHolder is not { } holder) return;
-        var h = node.World.Screen.Height;
-        var aboveMapBottom = node.Node.Position.Y - holder.Position.Y;
-        holder.LocalPosition = holder.LocalPosition with { Y = Math.Clamp(h / 2 - aboveMapBottom, h - StagePanel.MapHeight, 0) };
     }
 }

@@ -1,0 +1,82 @@
+using System.Numerics;
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Game;
+
+public sealed partial class MenuFocus
+{
+    /// <summary>Every control that a press at its centre would reach, in reading order (top to bottom, left to right).</summary>
+    private List<Component> Reachable()
+    {
+        var found = new List<(Component Control, Vector2 At)>();
+        foreach (var root in World.Roots)
+        {
+            foreach (var control in root.GetComponentsInChildren<Component>())
+                if (control is Selectable or IFocusable && IsReachable(control) && Centre(control) is { } at) found.Add((control, at));
+        }
+        return found.OrderByDescending(f => MathF.Round(f.At.Y / 20)).ThenBy(f => f.At.X).Select(f => f.Control).ToList();
+    }
+
+    /// <summary>Shown, usable, and the first thing a press at its centre hits.</summary>
+    private static bool IsReachable(Component control) =>
+        !control.IsDestroyed && control.IsActiveAndEnabled && control is not Selectable { IsInteractable: false } && PointerPress.Reaches(control.Node);
+
+    private Component? Cycle(List<Component> controls, int step)
+    {
+        if (controls.Count == 0) return null;
+        var at = Focused is null ? (step > 0 ? -1 : 0) : controls.IndexOf(Focused);
+        return controls[((at + step) % controls.Count + controls.Count) % controls.Count];
+    }
+
+    /// <summary>
+    /// The nearest control in the arrow's direction; a focused slider takes Left and Right itself,
+    /// a stage node Up and Down (the next or the previous stage, scrolled into view).
+    /// </summary>
+    private void Steer(List<Component> controls, Vector2 direction)
+    {
+        if (Focused is Slider slider && direction.Y == 0)
+        {
+            slider.Value += direction.X * SliderStep * (slider.MaxValue - slider.MinValue);
+            return;
+        }
+        if (Focused is StageUI stage && direction.Y != 0 && NextStage(stage, direction.Y > 0 ? 1 : -1) is { } next)
+        {
+            Focused = next;
+            return;
+        }
+        if (Focused is null || Centre(Focused) is not { } from)
+        {
+            Focused = controls.FirstOrDefault();
+            return;
+        }
+        Component? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var control in controls)
+        {
+            if (control == Focused || Centre(control) is not { } to) continue;
+            var d = to - from;
+            var along = Vector2.Dot(d, direction);
+            if (along <= 1) continue;
+            var score = along + 2 * MathF.Abs(d.X * direction.Y - d.Y * direction.X); // straight ahead beats off to the side
+            if (score < bestScore) (best, bestScore) = (control, score);
+        }
+        if (best is not null) Focused = best;
+    }
+
+    /// <summary>The shown node of the stage <paramref name="step"/> after this one, with the map scrolled to it; null past either end.</summary>
+    private static StageUI? NextStage(StageUI stage, int step)
+    {
+        if (GameManager.Instance is not { } root) return null;
+        var next = root.stageManager.AllStageUIList.Find(n => n.StageID == stage.StageID + step && n.Node.ActiveInHierarchy);
+        if (next is null) return null;
+        root.stageManager.StagePanel?.ScrollTo(next);
+        return next;
+    }
+
+    private static Vector2? Centre(Component control)
+    {
+        if (control.Node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return null;
+        var corners = rect.GetWorldCorners();
+        return canvas.CanvasToScreen((corners[0] + corners[2]) / 2);
+    }
+}
