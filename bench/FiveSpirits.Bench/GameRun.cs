@@ -25,6 +25,7 @@ internal static class GameRun
         // how many sprites and glyphs each drew, for the floor that draws as many.
         var frames = new List<double>();
         var sprites = new List<long>();
+        var draws = new List<long>();
         string? result = null;
         var code = DesktopHost.Run(["--no-vsync", "--autoplay", "--seed", "7"], DirectBattle.StartGame, game => game.AfterDraw = g =>
         {
@@ -44,13 +45,15 @@ internal static class GameRun
             {
                 frames.Add(g.LastFrameWork.TotalMilliseconds);
                 sprites.Add(g.GraphicsDevice.Metrics.SpriteCount);
+                draws.Add(g.GraphicsDevice.Metrics.DrawCount);
             }
             if (battleStartedAt < 0 || now - battleStartedAt < BattleSeconds) return;
             frames.Sort();
             sprites.Sort();
+            draws.Sort();
             double Pct(double p) => frames.Count == 0 ? 0 : frames[Math.Min(frames.Count - 1, (int)(p * frames.Count))];
             result = string.Create(CultureInfo.InvariantCulture,
-                $"RESULT game first_frame_ms={firstFrameMs:0.0} jit_methods={jitBeforeFirstFrame} menu_after_first_frame_ms={menuMs - firstFrameMs:0} battle_median_ms={Pct(0.5):0.000} battle_p99_ms={Pct(0.99):0.000} battle_sprites={(sprites.Count == 0 ? 0 : sprites[sprites.Count / 2])} battle_peak_rss_mib={ProcessClock.PeakRssMiB():0.0} managed_committed_mib={GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} gc2={GC.CollectionCount(2)}");
+                $"RESULT game first_frame_ms={firstFrameMs:0.0} jit_methods={jitBeforeFirstFrame} menu_after_first_frame_ms={menuMs - firstFrameMs:0} battle_median_ms={Pct(0.5):0.000} battle_p99_ms={Pct(0.99):0.000} battle_sprites={(sprites.Count == 0 ? 0 : sprites[sprites.Count / 2])} battle_draws={(draws.Count == 0 ? 0 : draws[draws.Count / 2])} battle_peak_rss_mib={ProcessClock.PeakRssMiB():0.0} managed_committed_mib={GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} gc2={GC.CollectionCount(2)}");
             g.Exit();
         });
         Console.WriteLine(result ?? "RESULT game failed");

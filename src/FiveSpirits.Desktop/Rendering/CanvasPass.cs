@@ -18,6 +18,11 @@ internal sealed class CanvasPass
         _texts = texts;
     }
 
+    public TextDrawer Texts => _texts;
+
+    /// <summary>Before anything of the frame is drawn (see <see cref="TextDrawer.BeginFrame"/>).</summary>
+    public void BeginFrame() => _texts.BeginFrame();
+
     public void Draw(World world, LayerBatch batch)
     {
         CanvasOrder.Collect(world, _canvases);

@@ -20,10 +20,12 @@ internal sealed class FrameRenderer : IDisposable
         Atlas = new TextureAtlas(device, prefetch);
         _batch = new LayerBatch(device);
         _world = new WorldPass(Atlas);
-        _canvases = new CanvasPass(new ImageDrawer(Atlas), new TextDrawer(font));
+        _canvases = new CanvasPass(new ImageDrawer(Atlas), new TextDrawer(font, Atlas));
     }
 
     public TextureAtlas Atlas { get; }
+
+    public TextDrawer Texts => _canvases.Texts;
 
     /// <summary>Sprite-batch submissions of the last frame.</summary>
     public int LastFlushes => _batch.Flushes;
@@ -33,13 +35,14 @@ internal sealed class FrameRenderer : IDisposable
         var pp = _device.PresentationParameters;
         var letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, world.Screen.Width, world.Screen.Height);
         _device.Clear(XColor.Black);
+        _canvases.BeginFrame();
         _batch.BeginFrame(letterbox);
         var camera = world.FindComponent<Camera>();
         FillBackground(camera?.BackgroundColor ?? NoCameraBackground, letterbox);
         if (camera is not null) _world.Draw(world, camera, _batch);
         _canvases.Draw(world, _batch);
         // One batch for the whole frame: it is only broken by a mask's clip or a radial fill,
-        // and inside it by a change of texture (atlas page, glyph page).
+        // and inside it by a change of texture (an atlas page, which holds glyphs and pictures, or a large picture's own).
         _batch.End();
     }
 

@@ -8,20 +8,31 @@ namespace FiveSpirits.Desktop;
 
 /// <summary>
 /// Texts through the bundled CJK font. Glyphs are rasterised at the size they take in the
-/// window (so they stay sharp at any window size) and drawn into the same batch as images.
+/// window (so they stay sharp at any window size) into the glyph band of the atlas page the
+/// pictures go to, and drawn into the same batch as images.
 /// </summary>
 internal sealed class TextDrawer
 {
     private static readonly XVector2[] OutlineOffsets =
         [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];
 
+    // A glyph must fit an empty glyph band (the tallest reach about 1.4 times the font size).
+    private const int MaxFontPixels = TextureAtlas.GlyphBandHeight / 2;
+
     private readonly Task<FontSystem?> _loading;
+    private readonly TextureAtlas _atlas;
     private readonly ConditionalWeakTable<Text, TextLayout> _layouts = [];
     private FontSystem? _fonts;
+    private Microsoft.Xna.Framework.Graphics.Texture2D? _glyphPage;
     private bool _loaded;
 
     /// <param name="loading">The font being read and parsed (on another thread while the window opens).</param>
-    public TextDrawer(Task<FontSystem?> loading) => _loading = loading;
+    /// <param name="atlas">Whose pages the glyphs share with the pictures.</param>
+    public TextDrawer(Task<FontSystem?> loading, TextureAtlas atlas)
+    {
+        _loading = loading;
+        _atlas = atlas;
+    }
 
     /// <summary>The plain face built into the executable, for when the bundled font is damaged.</summary>
     public const string FallbackFaceResource = "FallbackFace.otf";
@@ -107,8 +118,47 @@ internal sealed class TextDrawer
             if (_loaded) return _fonts;
             _fonts = _loading.Result;
             _loaded = true;
+            if (_fonts is { } fonts)
+            {
+                fonts.CurrentAtlasFull += (_, _) => Spill(fonts);
+                MoveGlyphs(fonts);
+            }
             return _fonts;
         }
+    }
+
+    /// <summary>The page new glyphs go to (null until the first text is drawn).</summary>
+    internal Microsoft.Xna.Framework.Graphics.Texture2D? GlyphPage => _glyphPage;
+
+    /// <summary>The pages the font library holds glyphs on, for tests (empty until the first text).</summary>
+    internal IEnumerable<Microsoft.Xna.Framework.Graphics.Texture2D?> GlyphTextures =>
+        _fonts?.Atlases.Select(a => a.Texture) ?? [];
+
+    /// <summary>
+    /// Before a frame's drawing: when pictures have started a new page since, the glyphs follow
+    /// them there (each rasterised again when next drawn), so the screen's texts and its pictures
+    /// keep sharing one texture. Between frames, so nothing queued still reads the old glyphs.
+    /// </summary>
+    public void BeginFrame()
+    {
+        if (_fonts is { } fonts && _glyphPage != _atlas.CurrentPage) MoveGlyphs(fonts);
+    }
+
+    private void MoveGlyphs(FontSystem fonts)
+    {
+        fonts.Reset();
+        _glyphPage = _atlas.CurrentPage;
+        fonts.SetFontAtlas(GlyphBand.On(_glyphPage));
+    }
+
+    /// <summary>
+    /// The band is full (mid-text): the glyphs go on in the band of a fresh page, which the pictures
+    /// that come next share too. Glyphs already made stay where they are.
+    /// </summary>
+    private void Spill(FontSystem fonts)
+    {
+        _glyphPage = _atlas.OpenPage();
+        fonts.SetFontAtlas(GlyphBand.On(_glyphPage));
     }
 
     public void Draw(Text text, in QuadFrame frame, LayerBatch batch, float alpha = 1f)
@@ -116,7 +166,7 @@ internal sealed class TextDrawer
         if (string.IsNullOrEmpty(text.Content) || text.Color.A * alpha <= 0 || Fonts is not { } fonts) return;
         var unitPixels = frame.PixelsPerUnit; // virtual px per canvas unit
         var windowScale = batch.Letterbox.Scale;
-        var fontPixels = Math.Clamp((int)MathF.Round(text.FontSize * unitPixels * windowScale), 4, 512);
+        var fontPixels = Math.Clamp((int)MathF.Round(text.FontSize * unitPixels * windowScale), 4, MaxFontPixels);
         var font = fonts.GetFont(fontPixels);
         var toVirtual = text.FontSize * unitPixels / fontPixels; // font px -> virtual px
         var layout = _layouts.GetOrCreateValue(text);

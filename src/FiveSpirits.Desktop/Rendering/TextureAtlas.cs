@@ -7,15 +7,23 @@ namespace FiveSpirits.Desktop;
 
 /// <summary>
 /// Packs every picture the game draws into a few large pages as it is first seen, so a layer
-/// of sprites and images costs one texture switch instead of one per picture. Shelf packing:
-/// pictures go left to right in rows as tall as the tallest picture of the row. Pictures are
-/// uploaded a band of rows at a time through one small buffer, never held whole in managed memory.
+/// of sprites and images costs one texture switch instead of one per picture. Pictures fill the
+/// upper part of the newest page (see <see cref="SkylinePacker"/>); its bottom rows are the
+/// <see cref="GlyphBand"/>, where the texts' glyphs go, so a screen's texts and pictures share
+/// one texture. Pictures are uploaded a band of rows at a time through one small buffer, never
+/// held whole in managed memory.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    private const int PageSize = 1024;
+    public const int PageWidth = 2048;
+    public const int PageHeight = 3072;
+    public const int GlyphBandHeight = 512; // as much glyph room as the font library's own 1024 x 1024 page
+    public const int PictureHeight = PageHeight - GlyphBandHeight;
     private const int Padding = 2;
-    private const int MaxPacked = PageSize / 2; // larger pictures (backgrounds) get a texture of their own
+    // Larger pictures (backgrounds, the board) get a texture of their own; wide strips and bars
+    // up to half a page wide are packed, so the screens drawn over them do not switch textures.
+    private const int MaxPackedWidth = PageWidth / 2;
+    private const int MaxPackedHeight = 512;
 
     private const int BandBytes = 256 * 1024;
 
@@ -24,23 +32,40 @@ internal sealed class TextureAtlas : IDisposable
     private readonly List<Texture2D> _pages = [];
     private readonly List<(Texture Picture, Texture2D Gpu)> _own = [];
     private byte[] _band = new byte[BandBytes];
-    private int _x, _y, _rowHeight;
+    private SkylinePacker _packer = null!;
 
     /// <param name="prefetch">Where pictures decoded ahead on other cores are taken from.</param>
     public TextureAtlas(GraphicsDevice device, PicturePrefetch? prefetch = null)
     {
         _device = device;
         _prefetch = prefetch;
+        OpenPage();
+    }
+
+    /// <summary>A white patch for flat-colour images, on the newest page (each page has one).</summary>
+    public AtlasSlot White { get; private set; } = AtlasSlot.Missing;
+
+    public int PageCount => _pages.Count;
+
+    internal IReadOnlyList<Texture2D> Pages => _pages;
+
+    /// <summary>The page new pictures go to, and the glyphs with them.</summary>
+    public Texture2D CurrentPage => _pages[^1];
+
+    /// <summary>Where a page's pictures go: everything above its glyph band.</summary>
+    internal static SkylinePacker PicturePacker() => new(PageWidth, PictureHeight, Padding);
+
+    /// <summary>Starts a fresh page for the pictures and glyphs that come next.</summary>
+    public Texture2D OpenPage()
+    {
+        _pages.Add(new Texture2D(_device, PageWidth, PageHeight));
+        _packer = PicturePacker();
         using var white = DecodedPicture.Solid(4, 4, 255);
         var slot = Place(white, null);
         // The inner 2x2 so linear filtering never reaches the neighbours.
         White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
+        return _pages[^1];
     }
-
-    /// <summary>A white patch for flat-colour images, on the first page.</summary>
-    public AtlasSlot White { get; }
-
-    public int PageCount => _pages.Count;
 
     public AtlasSlot Get(Texture texture)
     {
@@ -80,7 +105,7 @@ internal sealed class TextureAtlas : IDisposable
     private AtlasSlot Place(IPixelRows rows, Texture? picture)
     {
         var (width, height) = (rows.Width, rows.Height);
-        if (width > MaxPacked || height > MaxPacked)
+        if (width > MaxPackedWidth || height > MaxPackedHeight)
         {
             var own = new Texture2D(_device, width, height);
             try
@@ -98,11 +123,12 @@ internal sealed class TextureAtlas : IDisposable
         // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
         // reads clear pixels and the page itself never needs clearing.
         var (w, h) = (width + 2, height + 2);
-        if (_pages.Count == 0 || _x + w + Padding > PageSize) NewRow();
-        if (_pages.Count == 0 || _y + h + Padding > PageSize) NewPage();
-        var (x, y) = (_x, _y);
-        _x += w + Padding;
-        _rowHeight = Math.Max(_rowHeight, h + Padding);
+        if (_packer.Place(w, h) is not { } at)
+        {
+            OpenPage();
+            at = _packer.Place(w, h)!.Value; // a packed picture always fits an empty page
+        }
+        var (x, y) = at;
         Upload(rows, _pages[^1], x, y, framed: true);
         return new AtlasSlot(_pages[^1], new XRectangle(x + 1, y + 1, width, height));
     }
@@ -146,19 +172,6 @@ internal sealed class TextureAtlas : IDisposable
             own.Gpu.Dispose();
             return true;
         });
-    }
-
-    private void NewRow()
-    {
-        _x = 0;
-        _y += _rowHeight;
-        _rowHeight = 0;
-    }
-
-    private void NewPage()
-    {
-        _pages.Add(new Texture2D(_device, PageSize, PageSize));
-        _x = _y = _rowHeight = 0;
     }
 
     public void Dispose()

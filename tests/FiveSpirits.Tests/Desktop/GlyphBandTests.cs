@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using System.Numerics;
+using FiveSpirits.Desktop;
+using FiveSpirits.Engine;
+using StbImageSharp;
+
+namespace FiveSpirits.Tests.Desktop;
+
+/// <summary>The texts' glyphs share the atlas pages with the pictures, each in its own part of the page.</summary>
+public sealed class GlyphBandTests : IDisposable
+{
+    private const string OwnHostVariable = "FIVESPIRITS_TEST_OWN_HOST";
+
+    private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("fivespirits-glyphs-");
+    private readonly string? _dataDir = Environment.GetEnvironmentVariable(AppPaths.DataDirVariable);
+    private readonly string? _configDir = Environment.GetEnvironmentVariable(AppPaths.ConfigDirVariable);
+
+    public GlyphBandTests()
+    {
+        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _temp.FullName);
+        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _temp.FullName);
+    }
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _dataDir);
+        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _configDir);
+        _temp.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData(34, 34)]    // small icons: many rows
+    [InlineData(514, 152)]  // wide strips
+    [InlineData(152, 514)]  // tall pictures
+    [InlineData(1026, 514)] // the largest packed
+    public void PicturesFillAPageDownToTheBandAndNoFurther(int width, int height)
+    {
+        var packer = TextureAtlas.PicturePacker();
+        var placed = new List<(int X, int Y)>();
+        while (packer.Place(width, height) is { } at) placed.Add(at);
+
+        Assert.True(placed.Count >= 2, placed.Count + " placed");
+        Assert.All(placed, p => Assert.True(p.X >= 0 && p.X + width <= TextureAtlas.PageWidth && p.Y >= 0 && p.Y + height <= TextureAtlas.PictureHeight, p.ToString()));
+        // No two overlap (same size: a shared corner region means overlap).
+        Assert.Equal(placed.Count, placed.Distinct().Count());
+        Assert.All(placed, p => Assert.DoesNotContain(placed, q => q != p && Math.Abs(q.X - p.X) < width && Math.Abs(q.Y - p.Y) < height));
+        // Full is full: a second, smaller picture does not slip in below the last row either.
+        Assert.Null(packer.Place(width, TextureAtlas.PictureHeight));
+    }
+
+    [Theory]
+    [InlineData(20, 24)]
+    [InlineData(96, 110)]
+    [InlineData(260, 300)]
+    public void GlyphsFillOnlyTheBandBelowThePictures(int width, int height)
+    {
+        var band = GlyphBand.On(null);
+        var rects = new List<(int X, int Y)>();
+        int x = 0, y = 0;
+        while (band.AddRect(width, height, ref x, ref y)) rects.Add((x, y));
+
+        Assert.NotEmpty(rects);
+        Assert.All(rects, r => Assert.True(r.X >= 0 && r.X + width <= TextureAtlas.PageWidth &&
+            r.Y >= TextureAtlas.PictureHeight && r.Y + height <= TextureAtlas.PageHeight, r.ToString()));
+        // The whole band is used, not just its first row.
+        Assert.Equal(TextureAtlas.PageWidth / width * (TextureAtlas.GlyphBandHeight / height), rects.Count);
+    }
+
+    /// <summary>
+    /// On a black screen: a small "五行" (rasterised first, into the first page's band), a line of
+    /// large glyphs that overflows the band, then "五行" a size smaller, whose glyphs go to the page
+    /// the overflow opened. Gives the overflowing line.
+    /// </summary>
+    private static Node Scene(World world)
+    {
+        world.CreateNode("Main Camera").AddComponent<Camera>().BackgroundColor = new Color(0, 0, 0);
+        var canvas = world.CreateNode("Canvas");
+        canvas.AddComponent<Canvas>();
+        Text Add(string name, string content, float size, float y, float width)
+        {
+            var text = world.CreateNode(name, canvas).AddComponent<Text>();
+            text.Content = content;
+            text.FontSize = size;
+            text.Wrap = false;
+            text.Color = new Color(1, 1, 1);
+            text.Rect.SizeDelta = new Vector2(width, size * 1.6f);
+            text.Rect.AnchoredPosition = new Vector2(0, y);
+            return text;
+        }
+        Add("Before", "五行", 201, 500, 800);
+        var overflow = Add("Overflow", "金木水火土风雷电冰光暗天地日月星山川海云雨雪花草石的一是不了人我在有他这中大来上国个到说们为子和你出道也", 500, -200, 800); // clamped to the largest glyph size
+        Add("After", "五行", 200, -650, 800);
+        return overflow.Node;
+    }
+
+    [SkippableFact]
+    public void AFullBandSpillsIntoAFreshPageAndGlyphsFollowANewPictureDrawnCorrectly()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
+        // A second game window in one process dies when the first one's GL context is let go (the
+        // resize test has this process's window), so this one runs in a test host of its own.
+        if (Environment.GetEnvironmentVariable(OwnHostVariable) != "1")
+        {
+            RunInOwnHost(nameof(AFullBandSpillsIntoAFreshPageAndGlyphsFollowANewPictureDrawnCorrectly));
+            return;
+        }
+        var frames = 0;
+        var spilled = 0;
+        var failures = new List<string>();
+        var shots = new List<string>();
+        void Check(bool ok, string what)
+        {
+            if (!ok) failures.Add("frame " + frames + ": " + what);
+        }
+
+        Node? overflow = null;
+        var code = DesktopHost.Run(["--quit-after", "20"], world => overflow = Scene(world), game => game.AfterDraw = g =>
+        {
+            frames++;
+            var atlas = g.Renderer.Atlas;
+            var texts = g.Renderer.Texts;
+            if (frames == 3)
+            {
+                spilled = atlas.PageCount;
+                Check(spilled >= 2, "the overflow opened no page");
+                Check(texts.GlyphPage == atlas.CurrentPage, "new glyphs do not go to the newest page");
+                Check(texts.GlyphTextures.All(t => atlas.Pages.Contains(t!)), "a glyph page of the font library's own");
+                shots.Add(Shot(g, "spilled.png"));
+                // The next screen: its new pictures open a page, the long line is gone.
+                atlas.OpenPage();
+                overflow!.SetActive(false);
+            }
+            if (frames == 6)
+            {
+                Check(atlas.PageCount == spilled + 1 && texts.GlyphPage == atlas.CurrentPage, "the glyphs did not follow the pictures to the new page");
+                Check(texts.GlyphTextures.All(t => t == atlas.CurrentPage), "glyphs still drawn from an older page");
+                shots.Add(Shot(g, "moved.png"));
+                g.World.Screen.Quit();
+            }
+        });
+
+        Assert.True(code == 0, File.ReadAllText(Path.Combine(_temp.FullName, "FiveSpirits.log")));
+        Assert.Empty(failures);
+        Assert.Equal(2, shots.Count);
+        foreach (var shot in shots)
+        {
+            var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+            // "五行" at canvas y 500 (window y 180) and at -650 (window y 870), 0.6 window px a unit, 120 px tall.
+            var before = Ink(image, 110, 140);
+            var after = Ink(image, 800, 140);
+            Assert.True(before > 1500, shot + ": the first text shows " + before + " lit pixels");
+            // Both sizes round to nearly the same glyphs: a glyph written to the wrong place would show as garble or nothing.
+            Assert.InRange(after, before * 0.85, before * 1.15);
+        }
+    }
+
+    private static void RunInOwnHost(string test)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "test", typeof(GlyphBandTests).Assembly.Location, "--filter", "FullyQualifiedName=" + typeof(GlyphBandTests).FullName + "." + test })
+            start.ArgumentList.Add(a);
+        start.Environment[OwnHostVariable] = "1";
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(120))) process.Kill(entireProcessTree: true);
+        // Exit code 0 with nothing run would be a filter that matched nothing.
+        Assert.True(process.HasExited && process.ExitCode == 0 && output.Result.Contains("Passed:     1,"), output.Result + errors.Result);
+    }
+
+    private string Shot(FiveSpiritsGame game, string name)
+    {
+        var path = Path.Combine(_temp.FullName, name);
+        Assert.True(Screenshot.Save(game.GraphicsDevice, path));
+        return path;
+    }
+
+    private static int Ink(ImageResult image, int top, int height)
+    {
+        var n = 0;
+        for (var row = top; row < top + height; row++)
+        for (var col = 0; col < image.Width; col++)
+            if (image.Data[(row * image.Width + col) * 4] > 128) n++;
+        return n;
+    }
+}
