@@ -28,14 +28,17 @@ internal sealed class TextureAtlas : IDisposable
     private const int BandBytes = 256 * 1024;
 
     private readonly GraphicsDevice _device;
+    private readonly PicturePrefetch? _prefetch;
     private readonly List<Texture2D> _pages = [];
     private readonly List<(Texture Picture, Texture2D Gpu)> _own = [];
     private byte[] _band = new byte[BandBytes];
     private SkylinePacker _packer = null!;
 
-    public TextureAtlas(GraphicsDevice device)
+    /// <param name="prefetch">Where pictures decoded ahead on other cores are taken from.</param>
+    public TextureAtlas(GraphicsDevice device, PicturePrefetch? prefetch = null)
     {
         _device = device;
+        _prefetch = prefetch;
         OpenPage();
     }
 
@@ -72,13 +75,24 @@ internal sealed class TextureAtlas : IDisposable
         return slot;
     }
 
+    /// <summary>
+    /// Between frames: packs pictures decoded for a screen still ahead until <paramref name="budget"/>
+    /// is spent, so that screen's first frame finds them in place.
+    /// </summary>
+    public void PackAhead(TimeSpan budget)
+    {
+        if (_prefetch is null) return;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture) Get(texture);
+    }
+
     private AtlasSlot Load(Texture texture)
     {
         try
         {
-            // Usually decoded already, off this thread, before the first frame (see PicturePrefetch);
+            // Usually decoded already, off this thread, ahead of its screen (see PicturePrefetch);
             // otherwise read from the file as it is uploaded.
-            using var rows = (IPixelRows?)(texture.HostHandle as DecodedPicture) ?? DecodedPicture.OpenRows(texture.FilePath) ?? DecodedPicture.Decode(texture.FilePath);
+            using var rows = (IPixelRows?)_prefetch?.Take(texture) ?? DecodedPicture.OpenRows(texture.FilePath) ?? DecodedPicture.Decode(texture.FilePath);
             return Place(rows, texture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
@@ -144,21 +158,25 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>
     /// Frees the textures of the pictures too large for a page (backgrounds, maps, sheets): the
     /// screen that drew them is gone. What the next screen still draws is read again at its first
-    /// draw; the small pictures stay on their pages.
+    /// draw; the small pictures stay on their pages. Those put in ahead for the screen coming up
+    /// (see <see cref="PackAhead"/>) stay too.
     /// </summary>
-    public void ReleaseLargePictures()
+    public void ReleaseLargePictures() => ReleaseLarge(keepWanted: true);
+
+    private void ReleaseLarge(bool keepWanted)
     {
-        foreach (var (picture, gpu) in _own)
+        _own.RemoveAll(own =>
         {
-            if (picture.HostHandle is AtlasSlot slot && ReferenceEquals(slot.Page, gpu)) picture.HostHandle = null;
-            gpu.Dispose();
-        }
-        _own.Clear();
+            if (keepWanted && _prefetch?.IsWanted(own.Picture) == true) return false;
+            if (own.Picture.HostHandle is AtlasSlot slot && ReferenceEquals(slot.Page, own.Gpu)) own.Picture.HostHandle = null;
+            own.Gpu.Dispose();
+            return true;
+        });
     }
 
     public void Dispose()
     {
-        ReleaseLargePictures();
+        ReleaseLarge(keepWanted: false);
         foreach (var page in _pages) page.Dispose();
     }
 }
