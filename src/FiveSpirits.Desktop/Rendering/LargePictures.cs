@@ -9,9 +9,11 @@ namespace FiveSpirits.Desktop;
 /// texture of its own, kept for the scene that draws them: after a scene change a picture of the
 /// scene before is freed on the first frame that does not draw it, and a new picture of the same
 /// size takes over its texture instead of allocating another while the old one is still being
-/// freed (the GL driver lets go of a deleted texture only a frame or two later).
+/// freed (the GL driver lets go of a deleted texture only a frame or two later). A picture put in
+/// ahead for a screen still to come stays until that screen has had its chance to draw it.
 /// </summary>
-internal sealed class LargePictures(GraphicsDevice device) : IDisposable
+/// <param name="wanted">Whether a screen still to come asked for the picture (see <see cref="PicturePrefetch.IsWanted"/>).</param>
+internal sealed class LargePictures(GraphicsDevice device, Func<Texture, bool> wanted) : IDisposable
 {
     private readonly List<Entry> _entries = [];
 
@@ -20,7 +22,7 @@ internal sealed class LargePictures(GraphicsDevice device) : IDisposable
     /// <summary>A texture for a new picture: a same-sized one of the scene before that this frame has not drawn, or a new one.</summary>
     public Texture2D TextureFor(int width, int height)
     {
-        var spare = _entries.FindIndex(e => e.FromSceneBefore && !e.Slot.Drawn && e.Slot.Page.Width == width && e.Slot.Page.Height == height);
+        var spare = _entries.FindIndex(e => e.FromSceneBefore && !e.Slot.Drawn && e.Slot.Page.Width == width && e.Slot.Page.Height == height && !wanted(e.Picture));
         if (spare < 0) return new Texture2D(device, width, height);
         var gpu = _entries[spare].Slot.Page;
         Forget(spare);
@@ -47,7 +49,7 @@ internal sealed class LargePictures(GraphicsDevice device) : IDisposable
         for (var i = _entries.Count - 1; i >= 0; i--)
         {
             var entry = _entries[i];
-            if (entry.FromSceneBefore && !entry.Slot.Drawn)
+            if (entry.FromSceneBefore && !entry.Slot.Drawn && !wanted(entry.Picture))
             {
                 var gpu = entry.Slot.Page;
                 Forget(i);

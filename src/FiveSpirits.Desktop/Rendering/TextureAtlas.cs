@@ -28,15 +28,18 @@ internal sealed class TextureAtlas : IDisposable
     private const int BandBytes = 256 * 1024;
 
     private readonly GraphicsDevice _device;
+    private readonly PicturePrefetch? _prefetch;
     private readonly List<Texture2D> _pages = [];
     private readonly LargePictures _large;
     private byte[] _band = new byte[BandBytes];
     private SkylinePacker _packer = null!;
 
-    public TextureAtlas(GraphicsDevice device)
+    /// <param name="prefetch">Where pictures decoded ahead on other cores are taken from.</param>
+    public TextureAtlas(GraphicsDevice device, PicturePrefetch? prefetch = null)
     {
         _device = device;
-        _large = new LargePictures(device);
+        _prefetch = prefetch;
+        _large = new LargePictures(device, picture => _prefetch?.IsWanted(picture) == true);
         OpenPage();
     }
 
@@ -78,13 +81,24 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>After each frame's drawing.</summary>
     public void EndFrame() => _large.EndFrame();
 
+    /// <summary>
+    /// Between frames: packs pictures decoded for a screen still ahead until <paramref name="budget"/>
+    /// is spent, so that screen's first frame finds them in place.
+    /// </summary>
+    public void PackAhead(TimeSpan budget)
+    {
+        if (_prefetch is null) return;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture) Get(texture);
+    }
+
     private AtlasSlot Load(Texture texture)
     {
         try
         {
-            // Usually decoded already, off this thread, before the first frame (see PicturePrefetch);
+            // Usually decoded already, off this thread, ahead of its screen (see PicturePrefetch);
             // otherwise read from the file as it is uploaded.
-            using var rows = (IPixelRows?)(texture.HostHandle as DecodedPicture) ?? DecodedPicture.OpenRows(texture.FilePath) ?? DecodedPicture.Decode(texture.FilePath);
+            using var rows = (IPixelRows?)_prefetch?.Take(texture) ?? DecodedPicture.OpenRows(texture.FilePath) ?? DecodedPicture.Decode(texture.FilePath);
             return Place(rows, texture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)

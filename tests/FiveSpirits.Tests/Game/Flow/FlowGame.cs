@@ -8,7 +8,8 @@ namespace FiveSpirits.Tests.Game.Flow;
 /// <summary>The real game from its title screen, clicked through the real pointer path like a player.</summary>
 internal sealed class FlowGame : IDisposable
 {
-    public FlowGame() => Game = new GameHarness();
+    /// <param name="services">Adds services a host would give the world before the game boots.</param>
+    public FlowGame(Action<World>? services = null) => Game = new GameHarness(services: services);
 
     public GameHarness Game { get; }
 
