@@ -114,7 +114,7 @@ public sealed partial class MenuFocus : Component
     {
         if (Focused is null || Focused.Node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect)
         {
-            _ring?.Node.SetActive(false);
+            if (_ring is { IsDestroyed: false } shown) shown.Node.SetActive(false);
             return;
         }
         if (_ring is null or { IsDestroyed: true } && _ringSoughtFor != Focused)

@@ -6,13 +6,7 @@ namespace FiveSpirits.Tests.Game.Flow;
 /// <summary>The menus with the keyboard alone: Tab and the arrows move the ring, Enter presses.</summary>
 public class MenuFocusTests
 {
-    private static void Press(FlowGame flow, Key key)
-    {
-        flow.World.Input.SetKey(key, true);
-        flow.Game.Step();
-        flow.World.Input.SetKey(key, false);
-        flow.Game.Step();
-    }
+    private static void Press(FlowGame flow, Key key) => flow.PressKey(key);
 
     private static MenuFocus Focus(FlowGame flow) => flow.World.FindComponent<MenuFocus>()!;
 
