@@ -126,11 +126,13 @@ internal sealed class FiveSpiritsGame : XGame
         var started = Stopwatch.GetTimestamp();
         if (_sceneChanged)
         {
-            // Before the new scene's first draw, so its pictures take the place of the last one's.
             _sceneChanged = false;
             _renderer!.Atlas.ReleaseLargePictures();
         }
+        // A screen just made: what it shows that was not decoded ahead decodes side by side, not one by one as drawn.
+        if (_prefetch.ScreenCameUp) _prefetch.PrefetchShown(_world);
         _renderer!.Draw(_world);
+        _renderer.Atlas.EndFrame();
         _prefetch.ForgetUndrawn();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
         _renderer.Atlas.PackAhead(PackAheadBudget);

@@ -13,7 +13,7 @@ namespace FiveSpirits.Desktop;
 /// one texture. Pictures are uploaded a band of rows at a time through one small buffer, never
 /// held whole in managed memory.
 /// </summary>
-internal sealed class TextureAtlas : IDisposable
+internal sealed partial class TextureAtlas : IDisposable
 {
     public const int PageWidth = 2048;
     public const int PageHeight = 3072;
@@ -69,9 +69,8 @@ internal sealed class TextureAtlas : IDisposable
 
     public AtlasSlot Get(Texture texture)
     {
-        if (texture.HostHandle is AtlasSlot slot) return slot;
-        slot = Load(texture);
-        texture.HostHandle = slot;
+        if (texture.HostHandle is not AtlasSlot slot) texture.HostHandle = slot = Load(texture);
+        if (_leaving.Count > 0) _drawnWhileLeaving.Add(slot.Page);
         return slot;
     }
 
@@ -83,7 +82,8 @@ internal sealed class TextureAtlas : IDisposable
     {
         if (_prefetch is null) return;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture) Get(texture);
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture)
+            if (texture.HostHandle is not AtlasSlot) texture.HostHandle = Load(texture);
     }
 
     private AtlasSlot Load(Texture texture)
@@ -155,28 +155,10 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
-    /// <summary>
-    /// Frees the textures of the pictures too large for a page (backgrounds, maps, sheets): the
-    /// screen that drew them is gone. What the next screen still draws is read again at its first
-    /// draw; the small pictures stay on their pages. Those put in ahead for the screen coming up
-    /// (see <see cref="PackAhead"/>) stay too.
-    /// </summary>
-    public void ReleaseLargePictures() => ReleaseLarge(keepWanted: true);
-
-    private void ReleaseLarge(bool keepWanted)
-    {
-        _own.RemoveAll(own =>
-        {
-            if (keepWanted && _prefetch?.IsWanted(own.Picture) == true) return false;
-            if (own.Picture.HostHandle is AtlasSlot slot && ReferenceEquals(slot.Page, own.Gpu)) own.Picture.HostHandle = null;
-            own.Gpu.Dispose();
-            return true;
-        });
-    }
-
     public void Dispose()
     {
-        ReleaseLarge(keepWanted: false);
+        foreach (var own in _own) own.Gpu.Dispose();
+        _own.Clear();
         foreach (var page in _pages) page.Dispose();
     }
 }
