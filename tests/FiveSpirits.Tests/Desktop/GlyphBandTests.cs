@@ -9,8 +9,6 @@ namespace FiveSpirits.Tests.Desktop;
 /// <summary>The texts' glyphs share the atlas pages with the pictures, each in its own part of the page.</summary>
 public sealed class GlyphBandTests : IDisposable
 {
-    private const string OwnHostVariable = "FIVESPIRITS_TEST_OWN_HOST";
-
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("fivespirits-glyphs-");
     private readonly string? _dataDir = Environment.GetEnvironmentVariable(AppPaths.DataDirVariable);
     private readonly string? _configDir = Environment.GetEnvironmentVariable(AppPaths.ConfigDirVariable);
@@ -98,13 +96,7 @@ public sealed class GlyphBandTests : IDisposable
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
-        // A second game window in one process dies when the first one's GL context is let go (the
-        // resize test has this process's window), so this one runs in a test host of its own.
-        if (Environment.GetEnvironmentVariable(OwnHostVariable) != "1")
-        {
-            RunInOwnHost(nameof(AFullBandSpillsIntoAFreshPageAndGlyphsFollowANewPictureDrawnCorrectly));
-            return;
-        }
+        if (!OwnTestHost.Inside(typeof(GlyphBandTests), nameof(AFullBandSpillsIntoAFreshPageAndGlyphsFollowANewPictureDrawnCorrectly))) return;
         var frames = 0;
         var spilled = 0;
         var failures = new List<string>();
@@ -153,20 +145,6 @@ public sealed class GlyphBandTests : IDisposable
             // Both sizes round to nearly the same glyphs: a glyph written to the wrong place would show as garble or nothing.
             Assert.InRange(after, before * 0.85, before * 1.15);
         }
-    }
-
-    private static void RunInOwnHost(string test)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "test", typeof(GlyphBandTests).Assembly.Location, "--filter", "FullyQualifiedName=" + typeof(GlyphBandTests).FullName + "." + test })
-            start.ArgumentList.Add(a);
-        start.Environment[OwnHostVariable] = "1";
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(120))) process.Kill(entireProcessTree: true);
-        // Exit code 0 with nothing run would be a filter that matched nothing.
-        Assert.True(process.HasExited && process.ExitCode == 0 && output.Result.Contains("Passed:     1,"), output.Result + errors.Result);
     }
 
     private string Shot(FiveSpiritsGame game, string name)

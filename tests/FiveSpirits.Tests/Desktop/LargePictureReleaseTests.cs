@@ -42,6 +42,7 @@ public sealed class LargePictureReleaseTests : IDisposable
             "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
         Image kept = null!, left = null!;
         object? keptBefore = null, keptAfter = null, leftAfter = null, leftBefore = null;
+        if (!OwnTestHost.Inside(typeof(LargePictureReleaseTests), nameof(A_background_still_drawn_after_a_scene_change_stays_uploaded_and_the_left_one_is_freed))) return;
         var frames = 0;
 
         var code = DesktopHost.Run(["--quit-after", "20"], world =>
