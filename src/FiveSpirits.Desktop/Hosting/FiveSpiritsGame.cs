@@ -36,7 +36,6 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly PicturePrefetch _prefetch;
     private long _updateTicks;
     private bool _quitting;
-    private bool _sceneChanged;
     private bool _screenshotTaken;
     private volatile string? _fontDamage;
 
@@ -89,7 +88,7 @@ internal sealed class FiveSpiritsGame : XGame
         if (_booting.Result is { } world)
         {
             _world = world;
-            if (world.FindSystem<SceneManager>() is { } scenes) scenes.SceneLoaded += (_, _) => _sceneChanged = true;
+            if (world.FindSystem<SceneManager>() is { } scenes) scenes.SceneLoaded += (_, _) => _renderer.Atlas.SceneChanged();
             _world.Screen.FullScreen = _startFullScreen;
             _placement.PlaceWindow();
         }
@@ -125,16 +124,10 @@ internal sealed class FiveSpiritsGame : XGame
     {
         if (BootFailed) return;
         var started = Stopwatch.GetTimestamp();
-        if (_sceneChanged)
-        {
-            _sceneChanged = false;
-            _renderer!.Atlas.ReleaseLargePictures();
-        }
         // A screen just made: what it shows that was not decoded ahead decodes side by side, not one
         // by one as drawn, and all of it goes into the atlas before the first draw call.
         if (_prefetch.ScreenCameUp) _renderer!.Atlas.PackBeforeDrawing(_prefetch.PrefetchShown(_world));
         _renderer!.Draw(_world);
-        _renderer.Atlas.EndFrame();
         _prefetch.ForgetUndrawn();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
         _renderer.Atlas.PackAhead(PackAheadBudget);

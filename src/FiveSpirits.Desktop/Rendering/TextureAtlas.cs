@@ -13,7 +13,7 @@ namespace FiveSpirits.Desktop;
 /// one texture. Pictures are uploaded a band of rows at a time through one small buffer, never
 /// held whole in managed memory.
 /// </summary>
-internal sealed partial class TextureAtlas : IDisposable
+internal sealed class TextureAtlas : IDisposable
 {
     public const int PageWidth = 2048;
     public const int PageHeight = 3072;
@@ -30,7 +30,7 @@ internal sealed partial class TextureAtlas : IDisposable
     private readonly GraphicsDevice _device;
     private readonly PicturePrefetch? _prefetch;
     private readonly List<Texture2D> _pages = [];
-    private readonly List<(Texture Picture, Texture2D Gpu)> _own = [];
+    private readonly LargePictures _large;
     private byte[] _band = new byte[BandBytes];
     private SkylinePacker _packer = null!;
 
@@ -39,6 +39,7 @@ internal sealed partial class TextureAtlas : IDisposable
     {
         _device = device;
         _prefetch = prefetch;
+        _large = new LargePictures(device, picture => _prefetch?.IsWanted(picture) == true);
         OpenPage();
     }
 
@@ -61,7 +62,7 @@ internal sealed partial class TextureAtlas : IDisposable
         _pages.Add(new Texture2D(_device, PageWidth, PageHeight));
         _packer = PicturePacker();
         using var white = DecodedPicture.Solid(4, 4, 255);
-        var slot = Place(white, null);
+        var slot = PackOnPage(white);
         // The inner 2x2 so linear filtering never reaches the neighbours.
         White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
         return _pages[^1];
@@ -70,9 +71,15 @@ internal sealed partial class TextureAtlas : IDisposable
     public AtlasSlot Get(Texture texture)
     {
         if (texture.HostHandle is not AtlasSlot slot) texture.HostHandle = slot = Load(texture);
-        if (_leaving.Count > 0) _drawnWhileLeaving.Add(slot.Page);
+        slot.Drawn = true;
         return slot;
     }
+
+    /// <summary>A new scene was built (see <see cref="LargePictures"/>).</summary>
+    public void SceneChanged() => _large.SceneChanged();
+
+    /// <summary>After each frame's drawing.</summary>
+    public void EndFrame() => _large.EndFrame();
 
     /// <summary>
     /// Between frames: packs pictures decoded for a screen still ahead until <paramref name="budget"/>
@@ -115,12 +122,12 @@ internal sealed partial class TextureAtlas : IDisposable
         }
     }
 
-    private AtlasSlot Place(IPixelRows rows, Texture? picture)
+    private AtlasSlot Place(IPixelRows rows, Texture picture)
     {
         var (width, height) = (rows.Width, rows.Height);
         if (width > MaxPackedWidth || height > MaxPackedHeight)
         {
-            var own = new Texture2D(_device, width, height);
+            var own = _large.TextureFor(width, height);
             try
             {
                 Upload(rows, own, 0, 0, framed: false);
@@ -130,9 +137,14 @@ internal sealed partial class TextureAtlas : IDisposable
                 own.Dispose();
                 throw;
             }
-            if (picture is not null) _own.Add((picture, own));
-            return new AtlasSlot(own, new XRectangle(0, 0, width, height));
+            return _large.Keep(picture, own);
         }
+        return PackOnPage(rows);
+    }
+
+    private AtlasSlot PackOnPage(IPixelRows rows)
+    {
+        var (width, height) = (rows.Width, rows.Height);
         // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
         // reads clear pixels and the page itself never needs clearing.
         var (w, h) = (width + 2, height + 2);
@@ -170,8 +182,7 @@ internal sealed partial class TextureAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var own in _own) own.Gpu.Dispose();
-        _own.Clear();
+        _large.Dispose();
         foreach (var page in _pages) page.Dispose();
     }
 }

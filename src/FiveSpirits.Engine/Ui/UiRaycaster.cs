@@ -43,13 +43,12 @@ public static class UiRaycaster
     private static void Collect(Node node, Canvas canvas, Vector2 canvasPoint, Vector2 screenPoint, List<UiHit> into)
     {
         if (!node.ActiveSelf || node.IsDestroyed || BlocksNothing(node)) return;
-        var rect = node.GetComponent<RectTransform>();
-        var mask = node.GetComponent<Mask>();
+        var (rect, mask) = RectAndMask(node);
         if (mask is not null && mask.Enabled && rect is not null && !rect.ContainsWorldPoint(canvasPoint)) return;
 
         if (rect is not null)
         {
-            var components = node.Components;
+            var components = node.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is not Graphic { IsDestroyed: false } graphic || !graphic.Enabled || !graphic.RaycastTarget) continue;
@@ -60,9 +59,24 @@ public static class UiRaycaster
         for (var i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), canvas, canvasPoint, screenPoint, into);
     }
 
+    // The first live one of each, as two component look-ups would find them, in one walk (the sealed types compare cheaply).
+    private static (RectTransform? Rect, Mask? Mask) RectAndMask(Node node)
+    {
+        RectTransform? rect = null;
+        Mask? mask = null;
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsDestroyed) continue;
+            if (components[i] is RectTransform r) rect ??= r;
+            else if (components[i] is Mask m) mask ??= m;
+        }
+        return (rect, mask);
+    }
+
     private static bool BlocksNothing(Node node)
     {
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { IsDestroyed: false } group && group.Enabled && !group.BlocksRaycasts) return true;
         return false;
@@ -72,7 +86,7 @@ public static class UiRaycaster
     {
         for (var n = node; n is not null; n = n.Parent)
         {
-            var components = n.Components;
+            var components = n.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];

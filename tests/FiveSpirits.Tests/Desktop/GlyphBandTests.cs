@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using FiveSpirits.Desktop;
 using FiveSpirits.Engine;
@@ -9,22 +8,9 @@ namespace FiveSpirits.Tests.Desktop;
 /// <summary>The texts' glyphs share the atlas pages with the pictures, each in its own part of the page.</summary>
 public sealed class GlyphBandTests : IDisposable
 {
-    private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("fivespirits-glyphs-");
-    private readonly string? _dataDir = Environment.GetEnvironmentVariable(AppPaths.DataDirVariable);
-    private readonly string? _configDir = Environment.GetEnvironmentVariable(AppPaths.ConfigDirVariable);
+    private readonly ScratchAppFolders _scratch = new("fivespirits-glyphs-");
 
-    public GlyphBandTests()
-    {
-        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _temp.FullName);
-        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _temp.FullName);
-    }
-
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _dataDir);
-        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _configDir);
-        _temp.Delete(recursive: true);
-    }
+    public void Dispose() => _scratch.Dispose();
 
     [Theory]
     [InlineData(34, 34)]    // small icons: many rows
@@ -96,7 +82,11 @@ public sealed class GlyphBandTests : IDisposable
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
-        if (!OwnTestHost.Inside(typeof(GlyphBandTests), nameof(AFullBandSpillsIntoAFreshPageAndGlyphsFollowANewPictureDrawnCorrectly))) return;
+        if (!OwnTestHost.IsThis)
+        {
+            OwnTestHost.Run(typeof(GlyphBandTests), nameof(AFullBandSpillsIntoAFreshPageAndGlyphsFollowANewPictureDrawnCorrectly));
+            return;
+        }
         var frames = 0;
         var spilled = 0;
         var failures = new List<string>();
@@ -132,7 +122,7 @@ public sealed class GlyphBandTests : IDisposable
             }
         });
 
-        Assert.True(code == 0, File.ReadAllText(Path.Combine(_temp.FullName, "FiveSpirits.log")));
+        Assert.True(code == 0, File.ReadAllText(Path.Combine(_scratch.Folder.FullName, "FiveSpirits.log")));
         Assert.Empty(failures);
         Assert.Equal(2, shots.Count);
         foreach (var shot in shots)
@@ -149,7 +139,7 @@ public sealed class GlyphBandTests : IDisposable
 
     private string Shot(FiveSpiritsGame game, string name)
     {
-        var path = Path.Combine(_temp.FullName, name);
+        var path = Path.Combine(_scratch.Folder.FullName, name);
         Assert.True(Screenshot.Save(game.GraphicsDevice, path));
         return path;
     }

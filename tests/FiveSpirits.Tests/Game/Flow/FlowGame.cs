@@ -42,6 +42,15 @@ internal sealed class FlowGame : IDisposable
         Game.Step();
     }
 
+    /// <summary>A key down for a frame and up again, fed to the input as the host feeds it.</summary>
+    public void PressKey(Key key)
+    {
+        World.Input.SetKey(key, true);
+        Game.Step();
+        World.Input.SetKey(key, false);
+        Game.Step();
+    }
+
     public Node Control(Node panel, string name) => UITool.FindChild(panel, name) ?? throw new InvalidOperationException("no active " + name + " under " + panel.Name);
 
     public void Run(double seconds)
