@@ -124,7 +124,7 @@ internal sealed class FiveSpiritsGame : XGame
         {
             // Before the new scene's first draw, so its pictures take the place of the last one's.
             _sceneChanged = false;
-            _renderer!.Atlas.ReleaseLargePictures();
+            _renderer!.Atlas.ReleaseScene();
         }
         _renderer!.Draw(_world);
         _prefetch?.ForgetUndrawn();

@@ -16,7 +16,7 @@ namespace FiveSpirits.Desktop;
 internal sealed class TextureAtlas : IDisposable
 {
     public const int PageWidth = 2048;
-    public const int PageHeight = 3072;
+    public const int PageHeight = 2048;
     public const int GlyphBandHeight = 512; // as much glyph room as the font library's own 1024 x 1024 page
     public const int PictureHeight = PageHeight - GlyphBandHeight;
     private const int Padding = 2;
@@ -30,6 +30,7 @@ internal sealed class TextureAtlas : IDisposable
     private readonly GraphicsDevice _device;
     private readonly List<Texture2D> _pages = [];
     private readonly List<(Texture Picture, Texture2D Gpu)> _own = [];
+    private readonly List<Texture> _packed = [];
     private byte[] _band = new byte[BandBytes];
     private SkylinePacker _packer = null!;
 
@@ -116,6 +117,7 @@ internal sealed class TextureAtlas : IDisposable
         }
         var (x, y) = at;
         Upload(rows, _pages[^1], x, y, framed: true);
+        if (picture is not null) _packed.Add(picture);
         return new AtlasSlot(_pages[^1], new XRectangle(x + 1, y + 1, width, height));
     }
 
@@ -142,11 +144,24 @@ internal sealed class TextureAtlas : IDisposable
     }
 
     /// <summary>
-    /// Frees the textures of the pictures too large for a page (backgrounds, maps, sheets): the
-    /// screen that drew them is gone. What the next screen still draws is read again at its first
-    /// draw; the small pictures stay on their pages.
+    /// A new scene: the pictures the last one drew are let go, the pages and the textures of the
+    /// pictures too large for a page (backgrounds, maps, sheets), and a fresh page is started, so
+    /// the new scene's pictures and texts fill one page instead of spreading over the old ones.
+    /// What the new scene still draws is read again at its first draw. Call before that draw:
+    /// nothing queued may still read the old pages.
     /// </summary>
-    public void ReleaseLargePictures()
+    public void ReleaseScene()
+    {
+        ReleaseLargePictures();
+        foreach (var picture in _packed)
+            if (picture.HostHandle is AtlasSlot) picture.HostHandle = null;
+        _packed.Clear();
+        foreach (var page in _pages) page.Dispose();
+        _pages.Clear();
+        OpenPage();
+    }
+
+    private void ReleaseLargePictures()
     {
         foreach (var (picture, gpu) in _own)
         {
