@@ -53,16 +53,29 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>Where a page's pictures go: everything above its glyph band.</summary>
     internal static SkylinePacker PicturePacker() => new(PageWidth, PictureHeight, Padding);
 
+    /// <summary>
+    /// Counts the times the place of new pictures started over (a page opened, a scene change):
+    /// the glyphs follow (see <see cref="TextDrawer.BeginFrame"/>).
+    /// </summary>
+    public int Generation { get; private set; }
+
     /// <summary>Starts a fresh page for the pictures and glyphs that come next.</summary>
     public Texture2D OpenPage()
     {
         _pages.Add(new Texture2D(_device, PageWidth, PageHeight));
+        StartPacking();
+        return _pages[^1];
+    }
+
+    /// <summary>Packs the newest page again from its top, the white patch first.</summary>
+    private void StartPacking()
+    {
         _packer = PicturePacker();
         using var white = DecodedPicture.Solid(4, 4, 255);
         var slot = Place(white, null);
         // The inner 2x2 so linear filtering never reaches the neighbours.
         White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
-        return _pages[^1];
+        Generation++;
     }
 
     public AtlasSlot Get(Texture texture)
@@ -144,11 +157,12 @@ internal sealed class TextureAtlas : IDisposable
     }
 
     /// <summary>
-    /// A new scene: the pictures the last one drew are let go, the pages and the textures of the
-    /// pictures too large for a page (backgrounds, maps, sheets), and a fresh page is started, so
-    /// the new scene's pictures and texts fill one page instead of spreading over the old ones.
-    /// What the new scene still draws is read again at its first draw. Call before that draw:
-    /// nothing queued may still read the old pages.
+    /// A new scene: the pictures the last one drew are let go (the textures of those too large for
+    /// a page: backgrounds, maps, sheets) and the newest page is packed again from its top (older
+    /// pages are freed), so the new scene's pictures and texts fill one page instead of spreading
+    /// over the old ones, and no new page is made at every scene change. What the new scene still
+    /// draws is read again at its first draw. Call before that draw: nothing queued may still read
+    /// the old pictures.
     /// </summary>
     public void ReleaseScene()
     {
@@ -156,9 +170,9 @@ internal sealed class TextureAtlas : IDisposable
         foreach (var picture in _packed)
             if (picture.HostHandle is AtlasSlot) picture.HostHandle = null;
         _packed.Clear();
-        foreach (var page in _pages) page.Dispose();
-        _pages.Clear();
-        OpenPage();
+        for (var i = 0; i < _pages.Count - 1; i++) _pages[i].Dispose();
+        _pages.RemoveRange(0, _pages.Count - 1);
+        StartPacking();
     }
 
     private void ReleaseLargePictures()

@@ -111,6 +111,7 @@ public sealed class GlyphBandTests : IDisposable
         }
         var frames = 0;
         var spilled = 0;
+        Microsoft.Xna.Framework.Graphics.Texture2D? newest = null;
         var failures = new List<string>();
         var shots = new List<string>();
         void Check(bool ok, string what)
@@ -131,13 +132,15 @@ public sealed class GlyphBandTests : IDisposable
                 Check(texts.GlyphPage == atlas.CurrentPage, "new glyphs do not go to the newest page");
                 Check(texts.GlyphTextures.All(t => atlas.Pages.Contains(t!)), "a glyph page of the font library's own");
                 shots.Add(Shot(g, "spilled.png"));
-                // The next scene, as the host starts it: the pages let go, the long line gone.
+                // The next scene, as the host starts it: the pictures let go, the long line gone.
+                newest = atlas.CurrentPage;
                 atlas.ReleaseScene();
                 overflow!.SetActive(false);
             }
             if (frames == 6)
             {
-                Check(atlas.PageCount == 1 && texts.GlyphPage == atlas.CurrentPage, "the glyphs did not follow the pictures to the fresh page");
+                Check(atlas.PageCount == 1 && atlas.CurrentPage == newest, "the scene did not keep just the newest page");
+                Check(texts.GlyphPage == atlas.CurrentPage, "the glyphs are not where the pictures go");
                 Check(texts.GlyphTextures.All(t => t == atlas.CurrentPage), "glyphs still drawn from an older page");
                 shots.Add(Shot(g, "moved.png"));
                 g.World.Screen.Quit();
