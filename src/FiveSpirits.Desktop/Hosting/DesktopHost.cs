@@ -43,19 +43,22 @@ internal static class DesktopHost
         // opens; the first frame waits for them.
         LogSetup? windowLogs = null;
         var bootFailure = 1;
+        var prefetch = new PicturePrefetch();
         var booting = Task.Run(() =>
         {
             windowLogs = LogSetup.Start();
             try
             {
                 var world = CreateWorld(options, out _);
+                world.SetService<IPicturePreloader>(prefetch);
                 if (!Boot(world, boot)) return null;
                 if (options.Stage is { } stage && DirectBattle.IsMissing(world, stage))
                 {
                     bootFailure = BadOptions;
                     return null;
                 }
-                world.SetService(PicturePrefetch.Run(world));
+                // Decoded on the spare cores while the window opens; the first frame waits only for what it draws.
+                prefetch.PrefetchShown(world);
                 return world;
             }
             catch (Exception e)
@@ -66,7 +69,7 @@ internal static class DesktopHost
         });
         try
         {
-            using var game = new FiveSpiritsGame(booting, options, sinceStart);
+            using var game = new FiveSpiritsGame(booting, options, sinceStart, prefetch);
             configure?.Invoke(game);
             game.Run();
             return game.BootFailed ? bootFailure : 0;

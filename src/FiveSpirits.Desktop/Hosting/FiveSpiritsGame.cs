@@ -19,6 +19,9 @@ internal sealed class FiveSpiritsGame : XGame
     public const int StartHeight = 960;
     public const string FontFile = "NotoSansSC-Subset.otf";
 
+    /// <summary>Time a frame may spend putting the next screen's pictures into the atlas (a loading frame has it to spare).</summary>
+    private static readonly TimeSpan PackAheadBudget = TimeSpan.FromMilliseconds(4);
+
     private readonly Task<World?> _booting;
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
@@ -30,7 +33,7 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly Task<FontStashSharp.FontSystem?> _font;
     private World _world = null!;
     private FrameRenderer? _renderer;
-    private PicturePrefetch? _prefetch;
+    private readonly PicturePrefetch _prefetch;
     private long _updateTicks;
     private bool _quitting;
     private bool _sceneChanged;
@@ -38,9 +41,11 @@ internal sealed class FiveSpiritsGame : XGame
     private volatile string? _fontDamage;
 
     /// <param name="booting">The world being built and booted (null when the game failed to start).</param>
-    public FiveSpiritsGame(Task<World?> booting, DesktopOptions options, Stopwatch sinceStart)
+    /// <param name="prefetch">Decodes pictures on other cores ahead of the frames that draw them.</param>
+    public FiveSpiritsGame(Task<World?> booting, DesktopOptions options, Stopwatch sinceStart, PicturePrefetch prefetch)
     {
         _booting = booting;
+        _prefetch = prefetch;
         _options = options;
         _sinceStart = sinceStart;
         // Read while the window opens; the first text drawn waits for it if it has to.
@@ -78,12 +83,11 @@ internal sealed class FiveSpiritsGame : XGame
 
     protected override void LoadContent()
     {
-        _renderer = new FrameRenderer(GraphicsDevice, _font);
+        _renderer = new FrameRenderer(GraphicsDevice, _font, _prefetch);
         _input.WatchQuickPresses();
         if (_booting.Result is { } world)
         {
             _world = world;
-            _prefetch = world.GetService<PicturePrefetch>();
             if (world.FindSystem<SceneManager>() is { } scenes) scenes.SceneLoaded += (_, _) => _sceneChanged = true;
             _world.Screen.FullScreen = _startFullScreen;
             _placement.PlaceWindow();
@@ -127,9 +131,9 @@ internal sealed class FiveSpiritsGame : XGame
             _renderer!.Atlas.ReleaseScene();
         }
         _renderer!.Draw(_world);
-        _prefetch?.ForgetUndrawn();
-        _prefetch = null;
+        _prefetch.ForgetUndrawn();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
+        _renderer.Atlas.PackAhead(PackAheadBudget);
         base.Draw(gameTime);
         AfterDraw?.Invoke(this);
         if (!_quitting) return;

@@ -20,6 +20,9 @@ internal sealed class InputMapper : IDisposable
     private HashSet<XKeys> _tappedThisFrame = [];
     private readonly object _tappedGate = new();
     private bool _fullScreenTapped;
+
+    /// <summary>The Enter of an Alt+Enter chord, still held: the window's until it is let go, even once Alt is up.</summary>
+    private bool _chordEnter;
     private PressLatch? _latch;
 
     /// <summary>Starts watching for presses shorter than a frame; call once the window exists.</summary>
@@ -38,6 +41,7 @@ internal sealed class InputMapper : IDisposable
         lock (_tappedGate)
         {
             if (key == XKeys.F11 || (key == XKeys.Enter && alt)) _fullScreenTapped = true;
+            if (key == XKeys.Enter && alt) _chordEnter = true;
             if (!(key == XKeys.Enter && alt)) _tapped.Add(key); // Alt+Enter belongs to the window, not the game
         }
     }
@@ -58,25 +62,32 @@ internal sealed class InputMapper : IDisposable
     /// <summary>The keys of this frame: those held now and those tapped since the last frame.</summary>
     internal void ApplyKeys(InputState input, KeyboardState keyboard, bool windowActive)
     {
+        var alt = AltHeld(keyboard);
+        var enterHeld = keyboard.IsKeyDown(XKeys.Enter);
         bool fullScreenTapped;
+        bool chordEnter;
         lock (_tappedGate)
         {
             (_tapped, _tappedThisFrame) = (_tappedThisFrame, _tapped);
             _tapped.Clear();
             fullScreenTapped = _fullScreenTapped;
             _fullScreenTapped = false;
+            // Alt may be let go before Enter (and the window changing shape may take a frame): the
+            // chord's Enter stays the window's until that Enter is up, or it would reach the game.
+            if (alt && enterHeld) _chordEnter = true;
+            else if (!enterHeld && !_tappedThisFrame.Contains(XKeys.Enter)) _chordEnter = false;
+            chordEnter = _chordEnter;
         }
         var tapped = _tappedThisFrame;
         bool Down(XKeys key) => windowActive && (keyboard.IsKeyDown(key) || tapped.Contains(key));
-        var alt = AltHeld(keyboard);
-        var chordHeld = keyboard.IsKeyDown(XKeys.F11) || (alt && keyboard.IsKeyDown(XKeys.Enter));
+        var chordHeld = keyboard.IsKeyDown(XKeys.F11) || (alt && enterHeld);
         // Held down, the keys repeat: one toggle per press.
         FullScreenToggled = windowActive && (fullScreenTapped || chordHeld) && !_toggleHeld;
         _toggleHeld = chordHeld;
         foreach (var (host, engine) in KeyTable)
         {
             // Alt+Enter belongs to the window: the game does not see that Enter.
-            input.SetKey(engine, Down(host) && !(alt && engine == Key.Enter));
+            input.SetKey(engine, Down(host) && !((alt || chordEnter) && engine == Key.Enter));
         }
     }
 

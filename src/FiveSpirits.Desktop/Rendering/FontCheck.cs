@@ -55,10 +55,10 @@ internal static class FontCheck
         problem = null;
         try
         {
-            var manifest = JsonSerializer.Deserialize<FontManifest>(File.ReadAllText(path), JsonOptions);
+            var manifest = Parse(File.ReadAllBytes(path));
             if (manifest is { Size: > 0, Sha256.Length: 64, Tables.Count: > 0 }) return manifest;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
         {
             problem = $"清单 {Path.GetFileName(path)} 缺失或无法读取";
             return null;
@@ -67,7 +67,36 @@ internal static class FontCheck
         return null;
     }
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { PropertyNameCaseInsensitive = true };
+    // Read by hand: the serialiser would build its reader by reflection while the window opens.
+    // As with the serialiser, a missing member reads as empty and a mistyped one fails the read.
+    private static FontManifest Parse(byte[] json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        var tables = new List<FontTable>();
+        if (Member(root, "tables", JsonValueKind.Array) is { } entries)
+            foreach (var entry in entries.EnumerateArray())
+                tables.Add(new FontTable(Member(entry, "tag", JsonValueKind.String)?.GetString() ?? "", Number(entry, "checksum"),
+                    Number(entry, "offset"), Number(entry, "length")));
+        return new FontManifest(Member(root, "size", JsonValueKind.Number)?.GetInt64() ?? 0,
+            Member(root, "sha256", JsonValueKind.String)?.GetString() ?? "", tables);
+    }
+
+    private static uint Number(JsonElement entry, string name) => Member(entry, name, JsonValueKind.Number)?.GetUInt32() ?? 0;
+
+    /// <exception cref="JsonException">The member is there but not of that kind.</exception>
+    private static JsonElement? Member(JsonElement element, string name, JsonValueKind kind)
+    {
+        if (element.ValueKind != JsonValueKind.Object) throw new JsonException("an object was expected");
+        // Names match in any case, as the serialiser's case-insensitive reading did.
+        foreach (var property in element.EnumerateObject())
+        {
+            if (!string.Equals(property.Name, name, StringComparison.OrdinalIgnoreCase)) continue;
+            if (property.Value.ValueKind == JsonValueKind.Null) return null;
+            return property.Value.ValueKind == kind ? property.Value : throw new JsonException(name + " is not of the expected kind");
+        }
+        return null;
+    }
 
     private sealed record FontManifest(long Size, string Sha256, List<FontTable> Tables);
 }

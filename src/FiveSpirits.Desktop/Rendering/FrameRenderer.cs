@@ -14,10 +14,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly WorldPass _world;
     private readonly CanvasPass _canvases;
 
-    public FrameRenderer(GraphicsDevice device, Task<FontStashSharp.FontSystem?> font)
+    public FrameRenderer(GraphicsDevice device, Task<FontStashSharp.FontSystem?> font, PicturePrefetch? prefetch = null)
     {
         _device = device;
-        Atlas = new TextureAtlas(device);
+        Atlas = new TextureAtlas(device, prefetch);
         _batch = new LayerBatch(device);
         _world = new WorldPass(Atlas);
         _canvases = new CanvasPass(new ImageDrawer(Atlas), new TextDrawer(font, Atlas));

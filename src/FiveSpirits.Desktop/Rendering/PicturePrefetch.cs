@@ -1,71 +1,97 @@
+using System.Collections.Concurrent;
 using FiveSpirits.Engine;
 
 namespace FiveSpirits.Desktop;
 
 /// <summary>
-/// Decodes the pictures of the scene the game booted into while the window is still opening,
-/// so the first frame only has to copy them into the atlas. Runs before the first frame, on
-/// the boot thread, the pictures side by side on the spare cores; what it cannot read is left
-/// for the atlas to report when drawn. Only what is shown is decoded: a hidden picture might
-/// never be drawn, and its pixels would stay in memory for nothing.
+/// Decodes pictures on the spare cores before a frame draws them, so that frame only copies them
+/// into the atlas: the booted scene's while the window opens, and the next screen's while the
+/// current one is up (<see cref="IPicturePreloader"/>). The atlas takes a decoded picture when it
+/// first draws it, waiting for its decode if it has not finished; what cannot be read is left for
+/// the atlas to report. Between frames the atlas takes in what is ready for a screen still ahead,
+/// so that screen's first frame has little left to upload. The pixels of a picture not drawn by
+/// the first frame after its screen came up are freed, so they do not stay in memory for nothing.
 /// </summary>
-internal sealed class PicturePrefetch
+internal sealed class PicturePrefetch : IPicturePreloader
 {
-    private readonly List<Texture> _textures = [];
+    private readonly ConcurrentDictionary<Texture, Task<DecodedPicture?>> _decoding = new();
+    private readonly List<Batch> _settled = [];
+    private readonly HashSet<Batch> _open = [];
 
-    private PicturePrefetch()
+    /// <summary>The shown pictures of the booted world, dropped after the first frame if it does not draw them.</summary>
+    public void PrefetchShown(World world) => Preload(ShownPictures.Under(world.Roots)).Dispose();
+
+    public IDisposable Preload(IReadOnlyCollection<Texture> textures)
     {
+        var batch = new Batch(this, [.. textures]);
+        lock (_settled) _open.Add(batch);
+        foreach (var texture in batch.Textures)
+            if (texture.HostHandle is null) _decoding.TryAdd(texture, Task.Run(() => Decode(texture.FilePath)));
+        return batch;
     }
 
-    public static PicturePrefetch Run(World world)
+    /// <summary>The picture decoded ahead for this texture (waiting for it if need be), or null when there is none; the taker frees it.</summary>
+    public DecodedPicture? Take(Texture texture) => _decoding.TryRemove(texture, out var decoding) ? decoding.Result : null;
+
+    /// <summary>A picture decoded for a screen still ahead, ready to go into the atlas before that screen is drawn, or null.</summary>
+    public Texture? NextReady()
     {
-        var prefetch = new PicturePrefetch();
-        var seen = new HashSet<Texture>();
-        foreach (var root in world.Roots) prefetch.Visit(root, seen);
-        Parallel.ForEach(prefetch._textures, Decode);
-        return prefetch;
+        lock (_settled)
+            foreach (var batch in _open)
+                foreach (var texture in batch.Textures)
+                    if (_decoding.TryGetValue(texture, out var decoding) && decoding.IsCompleted) return texture;
+        return null;
     }
 
-    /// <summary>
-    /// After the first frame: pixels decoded for a picture that frame did not draw are freed;
-    /// the atlas decodes it again if it is ever shown.
-    /// </summary>
+    /// <summary>Whether a screen still ahead, or one that came up before the last drawn frame, asked for this picture.</summary>
+    public bool IsWanted(Texture texture)
+    {
+        lock (_settled) return _open.Concat(_settled).Any(b => Array.IndexOf(b.Textures, texture) >= 0);
+    }
+
+    /// <summary>After a drawn frame: the pictures of the screens that came up before it which it did not draw are dropped.</summary>
     public void ForgetUndrawn()
     {
-        foreach (var texture in _textures)
-            if (texture.HostHandle is DecodedPicture picture)
-            {
-                picture.Dispose();
-                texture.HostHandle = null;
-            }
-        _textures.Clear();
-    }
-
-    private void Visit(Node node, HashSet<Texture> seen)
-    {
-        if (!node.ActiveSelf) return;
-        foreach (var component in node.Components)
+        lock (_settled)
         {
-            var texture = component switch
-            {
-                SpriteRenderer { Enabled: true } r => r.Sprite?.Texture,
-                Image { Enabled: true } i => i.Sprite?.Texture,
-                _ => null,
-            };
-            if (texture is { HostHandle: null } && seen.Add(texture)) _textures.Add(texture);
+            if (_settled.Count == 0) return;
+            // A picture another screen still waits for stays.
+            var wanted = _open.SelectMany(b => b.Textures).ToHashSet();
+            foreach (var batch in _settled)
+                foreach (var texture in batch.Textures)
+                    if (!wanted.Contains(texture) && _decoding.TryRemove(texture, out var dropped))
+                        dropped.ContinueWith(static d => d.Result?.Dispose(), TaskScheduler.Default);
+            _settled.Clear();
         }
-        foreach (var child in node.Children) Visit(child, seen);
     }
 
-    private static void Decode(Texture texture)
+    private static DecodedPicture? Decode(string path)
     {
         try
         {
-            texture.HostHandle = DecodedPicture.Decode(texture.FilePath);
+            return DecodedPicture.Decode(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
-            // Left undecoded: the atlas tries again at first draw and logs the error once.
+            return null; // the atlas tries again when it draws the picture and logs the error once
+        }
+    }
+
+    private sealed class Batch(PicturePrefetch owner, Texture[] textures) : IDisposable
+    {
+        private bool _disposed;
+
+        public Texture[] Textures { get; } = textures;
+
+        public void Dispose()
+        {
+            lock (owner._settled)
+            {
+                if (_disposed) return;
+                _disposed = true;
+                owner._open.Remove(this);
+                owner._settled.Add(this);
+            }
         }
     }
 }

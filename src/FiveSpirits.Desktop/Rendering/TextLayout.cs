@@ -3,8 +3,9 @@ using FontStashSharp;
 namespace FiveSpirits.Desktop;
 
 /// <summary>
-/// A text broken into lines that fit a width. Chinese breaks between any two characters,
-/// Latin text at spaces; an explicit newline always breaks. Kept per text until it changes.
+/// A text broken into lines that fit a width. Chinese breaks between any two characters (but
+/// not before a closing mark such as "。" or after an opening one such as "（"), Latin text at
+/// spaces; an explicit newline always breaks. Kept per text until it changes.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -52,8 +53,13 @@ internal sealed class TextLayout
         if (text.Length == 0) Lines.Add(("", 0));
     }
 
+    /// <summary>Closing marks never begin a line and opening ones never end one: the character beside them goes with them.</summary>
+    private const string NoLineStart = "，。、；：！？）」』》〉】…%％,.;:!?)";
+    private const string NoLineEnd = "（「『《〈【(";
+
     private static bool CanBreakBefore(string text, int i) =>
-        text[i] == ' ' || text[i - 1] == ' ' || IsWide(text[i]) || IsWide(text[i - 1]);
+        NoLineStart.IndexOf(text[i]) < 0 && NoLineEnd.IndexOf(text[i - 1]) < 0 &&
+        (text[i] == ' ' || text[i - 1] == ' ' || IsWide(text[i]) || IsWide(text[i - 1]));
 
     private static bool IsWide(char c) => c >= '\u2E80';
 

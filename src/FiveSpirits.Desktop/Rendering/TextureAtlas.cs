@@ -28,15 +28,18 @@ internal sealed class TextureAtlas : IDisposable
     private const int BandBytes = 256 * 1024;
 
     private readonly GraphicsDevice _device;
+    private readonly PicturePrefetch? _prefetch;
     private readonly List<Texture2D> _pages = [];
     private readonly List<(Texture Picture, Texture2D Gpu)> _own = [];
     private readonly List<Texture> _packed = [];
+    private readonly List<SkylinePacker> _packers = []; // the free rows of the newest page, tried in order
     private byte[] _band = new byte[BandBytes];
-    private SkylinePacker _packer = null!;
 
-    public TextureAtlas(GraphicsDevice device)
+    /// <param name="prefetch">Where pictures decoded ahead on other cores are taken from.</param>
+    public TextureAtlas(GraphicsDevice device, PicturePrefetch? prefetch = null)
     {
         _device = device;
+        _prefetch = prefetch;
         OpenPage();
     }
 
@@ -50,8 +53,8 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>The page new pictures go to, and the glyphs with them.</summary>
     public Texture2D CurrentPage => _pages[^1];
 
-    /// <summary>Where a page's pictures go: everything above its glyph band.</summary>
-    internal static SkylinePacker PicturePacker() => new(PageWidth, PictureHeight, Padding);
+    /// <summary>Where a page's pictures go: rows <paramref name="top"/> to <paramref name="bottom"/>, above its glyph band.</summary>
+    internal static SkylinePacker PicturePacker(int top = 0, int bottom = PictureHeight) => new(PageWidth, top, bottom, Padding);
 
     /// <summary>
     /// Counts the times the place of new pictures started over (a page opened, a scene change):
@@ -63,14 +66,15 @@ internal sealed class TextureAtlas : IDisposable
     public Texture2D OpenPage()
     {
         _pages.Add(new Texture2D(_device, PageWidth, PageHeight));
-        StartPacking();
+        StartPacking([PicturePacker()]);
         return _pages[^1];
     }
 
-    /// <summary>Packs the newest page again from its top, the white patch first.</summary>
-    private void StartPacking()
+    /// <summary>Packs the newest page again in the given free rows, the white patch first.</summary>
+    private void StartPacking(IEnumerable<SkylinePacker> free)
     {
-        _packer = PicturePacker();
+        _packers.Clear();
+        _packers.AddRange(free);
         using var white = DecodedPicture.Solid(4, 4, 255);
         var slot = Place(white, null);
         // The inner 2x2 so linear filtering never reaches the neighbours.
@@ -86,13 +90,24 @@ internal sealed class TextureAtlas : IDisposable
         return slot;
     }
 
+    /// <summary>
+    /// Between frames: packs pictures decoded for a screen still ahead until <paramref name="budget"/>
+    /// is spent, so that screen's first frame finds them in place.
+    /// </summary>
+    public void PackAhead(TimeSpan budget)
+    {
+        if (_prefetch is null) return;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture) Get(texture);
+    }
+
     private AtlasSlot Load(Texture texture)
     {
         try
         {
-            // Usually decoded already, off this thread, before the first frame (see PicturePrefetch);
+            // Usually decoded already, off this thread, ahead of its screen (see PicturePrefetch);
             // otherwise read from the file as it is uploaded.
-            using var rows = (IPixelRows?)(texture.HostHandle as DecodedPicture) ?? DecodedPicture.OpenRows(texture.FilePath) ?? DecodedPicture.Decode(texture.FilePath);
+            using var rows = (IPixelRows?)_prefetch?.Take(texture) ?? DecodedPicture.OpenRows(texture.FilePath) ?? DecodedPicture.Decode(texture.FilePath);
             return Place(rows, texture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
@@ -123,15 +138,22 @@ internal sealed class TextureAtlas : IDisposable
         // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
         // reads clear pixels and the page itself never needs clearing.
         var (w, h) = (width + 2, height + 2);
-        if (_packer.Place(w, h) is not { } at)
+        if (Free(w, h) is not { } at)
         {
             OpenPage();
-            at = _packer.Place(w, h)!.Value; // a packed picture always fits an empty page
+            at = Free(w, h)!.Value; // a packed picture always fits an empty page
         }
         var (x, y) = at;
         Upload(rows, _pages[^1], x, y, framed: true);
         if (picture is not null) _packed.Add(picture);
         return new AtlasSlot(_pages[^1], new XRectangle(x + 1, y + 1, width, height));
+    }
+
+    private (int X, int Y)? Free(int w, int h)
+    {
+        foreach (var packer in _packers)
+            if (packer.Place(w, h) is { } at) return at;
+        return null;
     }
 
     /// <summary>The picture's rows into <paramref name="target"/> at (x, y), a band at a time; framed: with a clear one-pixel border.</summary>
@@ -157,37 +179,62 @@ internal sealed class TextureAtlas : IDisposable
     }
 
     /// <summary>
-    /// A new scene: the pictures the last one drew are let go (the textures of those too large for
-    /// a page: backgrounds, maps, sheets) and the newest page is packed again from its top (older
-    /// pages are freed), so the new scene's pictures and texts fill one page instead of spreading
-    /// over the old ones, and no new page is made at every scene change. What the new scene still
-    /// draws is read again at its first draw. Call before that draw: nothing queued may still read
-    /// the old pictures.
+    /// Frees the textures of the pictures too large for a page (backgrounds, maps, sheets): the
+    /// screen that drew them is gone. What the next screen still draws is read again at its first
+    /// draw; the small pictures stay on their pages. Those put in ahead for the screen coming up
+    /// (see <see cref="PackAhead"/>) stay too.
+    /// </summary>
+    public void ReleaseLargePictures() => ReleaseLarge(keepWanted: true);
+
+    /// <summary>
+    /// A new scene: besides the large pictures (see <see cref="ReleaseLargePictures"/>), the small
+    /// ones the last scene drew are let go and the newest page is packed again around those put in
+    /// ahead for the new screen (older pages without such are freed). The new scene's pictures and
+    /// texts then share one page instead of spreading over the old ones, and no page is made at
+    /// every scene change. What the new scene still draws is read again at its first draw. Call
+    /// before that draw: nothing queued may still read the old pictures.
     /// </summary>
     public void ReleaseScene()
     {
-        ReleaseLargePictures();
-        foreach (var picture in _packed)
-            if (picture.HostHandle is AtlasSlot) picture.HostHandle = null;
-        _packed.Clear();
-        for (var i = 0; i < _pages.Count - 1; i++) _pages[i].Dispose();
-        _pages.RemoveRange(0, _pages.Count - 1);
-        StartPacking();
+        ReleaseLarge(keepWanted: true);
+        var page = CurrentPage;
+        var (keptTop, keptBottom) = (PictureHeight, 0);
+        var keptPages = new HashSet<Texture2D> { page };
+        _packed.RemoveAll(picture =>
+        {
+            if (picture.HostHandle is not AtlasSlot slot) return true;
+            if (_prefetch?.IsWanted(picture) == true)
+            {
+                keptPages.Add(slot.Page);
+                if (slot.Page == page) (keptTop, keptBottom) = (Math.Min(keptTop, slot.Bounds.Top - 1), Math.Max(keptBottom, slot.Bounds.Bottom + 1 + Padding));
+                return false;
+            }
+            picture.HostHandle = null;
+            return true;
+        });
+        foreach (var old in _pages.Where(p => !keptPages.Contains(p))) old.Dispose();
+        _pages.RemoveAll(p => !keptPages.Contains(p));
+        _pages.Remove(page);
+        _pages.Add(page); // still the newest
+        // The kept pictures lie in one run of rows (packed last); the rows above and below it are free again.
+        StartPacking(keptBottom == 0 ? [PicturePacker()] :
+            new[] { (0, keptTop), (keptBottom, PictureHeight) }.Where(b => b.Item2 - b.Item1 > Padding + 2).Select(b => PicturePacker(b.Item1, b.Item2)));
     }
 
-    private void ReleaseLargePictures()
+    private void ReleaseLarge(bool keepWanted)
     {
-        foreach (var (picture, gpu) in _own)
+        _own.RemoveAll(own =>
         {
-            if (picture.HostHandle is AtlasSlot slot && ReferenceEquals(slot.Page, gpu)) picture.HostHandle = null;
-            gpu.Dispose();
-        }
-        _own.Clear();
+            if (keepWanted && _prefetch?.IsWanted(own.Picture) == true) return false;
+            if (own.Picture.HostHandle is AtlasSlot slot && ReferenceEquals(slot.Page, own.Gpu)) own.Picture.HostHandle = null;
+            own.Gpu.Dispose();
+            return true;
+        });
     }
 
     public void Dispose()
     {
-        ReleaseLargePictures();
+        ReleaseLarge(keepWanted: false);
         foreach (var page in _pages) page.Dispose();
     }
 }

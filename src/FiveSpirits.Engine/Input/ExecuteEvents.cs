@@ -54,7 +54,7 @@ public static class ExecuteEvents
 
     public static bool HasHandler<T>(Node node) where T : class, IEventSystemHandler
     {
-        foreach (var component in node.Components)
+        foreach (var component in node.ComponentList)
             if (component is T && component.IsActiveAndEnabled) return true;
         return false;
     }

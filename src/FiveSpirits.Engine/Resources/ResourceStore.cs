@@ -14,8 +14,17 @@ public sealed class ResourceStore
     private readonly Dictionary<(Type Kind, string Path), object?> _cache = [];
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
 
-    public ResourceStore(string? rootFolder = null) =>
+    // Loaders made once: a method group passed on each load (every new piece asks for its pictures) allocates a delegate each time.
+    private readonly Func<string, string, Sprite?> _loadSprite;
+    private readonly Func<string, string, IReadOnlyList<Sprite>?> _loadSheet;
+    private readonly Func<string, string, AudioClip?> _loadWav;
+    private readonly Func<string, string, SpriteAnimationClip?> _loadClip;
+
+    public ResourceStore(string? rootFolder = null)
+    {
         RootFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(rootFolder ?? AppPaths.ResourcesFolder));
+        (_loadSprite, _loadSheet, _loadWav, _loadClip) = (LoadSpriteFile, LoadSheetFile, LoadWavFile, LoadClipFile);
+    }
 
     public string RootFolder { get; }
 
@@ -32,15 +41,15 @@ public sealed class ResourceStore
     }
 
     /// <summary>A whole picture as one sprite (pivot centre, 100 px per unit), or the first slice when a sheet JSON sits beside it.</summary>
-    public Sprite? LoadSprite(string path) => Cached<Sprite>(path, LoadSpriteFile);
+    public Sprite? LoadSprite(string path) => Cached(path, _loadSprite);
 
     /// <summary>Every slice of a sheet (.png + .json), in sheet order.</summary>
-    public IReadOnlyList<Sprite>? LoadSpriteSheet(string path) => Cached<IReadOnlyList<Sprite>>(path, LoadSheetFile);
+    public IReadOnlyList<Sprite>? LoadSpriteSheet(string path) => Cached(path, _loadSheet);
 
-    public AudioClip? LoadAudioClip(string path) => Cached<AudioClip>(path, LoadWavFile);
+    public AudioClip? LoadAudioClip(string path) => Cached(path, _loadWav);
 
     /// <summary>A clip (.png + .json with "frameRate" and "loop"), named by the last segment of its path.</summary>
-    public SpriteAnimationClip? LoadAnimationClip(string path) => Cached<SpriteAnimationClip>(path, LoadClipFile);
+    public SpriteAnimationClip? LoadAnimationClip(string path) => Cached(path, _loadClip);
 
     public Texture? LoadTexture(string path) => Cached<Texture>(path, (p, _) => TextureOf(p));
 

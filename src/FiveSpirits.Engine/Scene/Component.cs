@@ -36,6 +36,12 @@ public abstract partial class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Where the world keeps it among the live components (-1: not there), so leaving costs no search.</summary>
+    internal int LiveIndex { get; set; } = -1;
+
+    /// <summary>Whether the frame visits its Update and LateUpdate, looked up once when it is added.</summary>
+    internal (bool Update, bool LateUpdate) FrameVisits { get; set; }
+
     internal bool Awoken { get; set; }
 
     internal bool EnabledCalled { get; set; }

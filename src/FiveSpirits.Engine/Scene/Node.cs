@@ -33,6 +33,11 @@ public sealed partial class Node
 
     public IReadOnlyList<Component> Components => _components;
 
+    // The lists themselves for the engine's per-frame walks: indexing them needs no interface call.
+    internal List<Component> ComponentList => _components;
+
+    internal List<Node> ChildList => _children;
+
     /// <summary>Kept when the scene changes (the game root and its canvases).</summary>
     public bool SurvivesSceneChange { get; set; }
 
@@ -45,7 +50,16 @@ public sealed partial class Node
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // Asked for every updater, coroutine and control each frame: a loop up the chain, not a recursion.
+            for (var n = this; n is not null; n = n.Parent)
+                if (!n._activeSelf || n.IsDestroyed) return false;
+            return true;
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -100,9 +114,8 @@ public sealed partial class Node
             if (p == this) throw new InvalidOperationException("A node cannot be its own ancestor: " + Name);
 
         var wasActive = ActiveInHierarchy;
-        var worldPos = Position;
-        var worldScale = LossyScale;
-        var worldRot = Rotation;
+        // The world transform walks every ancestor: only read when it is to be kept.
+        var (worldPos, worldScale, worldRot) = worldPositionStays ? (Position, LossyScale, Rotation) : default;
 
         if (Parent is null) World.RemoveRoot(this);
         else Parent._children.Remove(this);
@@ -129,10 +142,12 @@ public sealed partial class Node
 
     // ---- transforms ----
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+    // Most nodes never turn: an unturned rotation is the identity, so it is left out of the product (same result, no trigonometry).
+    public Matrix3x2 LocalMatrix => _localRotation == 0
+        ? Matrix3x2.CreateScale(_localScale.X, _localScale.Y) * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y)
+        : Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+          * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+          * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
 
     public Matrix3x2 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 
@@ -251,22 +266,21 @@ public sealed partial class Node
     /// <summary>A direct child by name, or a path of names separated by '/'. Inactive children count.</summary>
     public Node? Find(string path)
     {
+        if (!path.Contains('/')) return ChildNamed(path); // the usual case, without splitting
         var node = this;
         foreach (var part in path.Split('/'))
         {
-            Node? next = null;
-            foreach (var child in node._children)
-            {
-                if (child.Name == part && !child.IsDestroyed)
-                {
-                    next = child;
-                    break;
-                }
-            }
-            if (next is null) return null;
+            if (node.ChildNamed(part) is not { } next) return null;
             node = next;
         }
         return node;
+    }
+
+    private Node? ChildNamed(string name)
+    {
+        foreach (var child in _children)
+            if (child.Name == name && !child.IsDestroyed) return child;
+        return null;
     }
 
     /// <summary>Every active descendant (not this node), depth-first in child order.</summary>

@@ -95,9 +95,13 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
-        _live.Add(c);
+        if (c.LiveIndex < 0)
+        {
+            c.LiveIndex = _live.Count;
+            _live.Add(c);
+        }
         // Most components (pictures, hit boxes, texts) have no per-frame work: the frame does not visit them.
-        var (update, lateUpdate) = FrameHooks.Of(c.GetType());
+        var (update, lateUpdate) = c.FrameVisits = FrameHooks.Of(c.GetType());
         if (update) _updaters.Add(c);
         if (lateUpdate) _lateUpdaters.Add(c);
         if (!c.Node.ActiveInHierarchy) return;
@@ -219,7 +223,7 @@ public sealed partial class World
         foreach (var c in node.Components.ToArray()) TearDown(c);
         node.IsDestroyed = true;
         // Index loops: systems are only ever added, and a destroy must not copy the list each time.
-        for (var i = 0; i < _systems.Count; i++) _systems[i].OnNodeDestroyed(node);
+        for (var i = 0; i < _nodeWatchers.Count; i++) _nodeWatchers[i].OnNodeDestroyed(node);
     }
 
     private void TearDown(Component c)
@@ -228,12 +232,24 @@ public sealed partial class World
         DisableComponent(c);
         if (c.Awoken) Guard(c, static x => x.CallOnDestroy(), "OnDestroy");
         c.IsDestroyed = true;
-        _live.Remove(c);
-        var (update, lateUpdate) = FrameHooks.Of(c.GetType());
+        RemoveLive(c);
+        var (update, lateUpdate) = c.FrameVisits;
         if (update) _updaters.Remove(c);
         if (lateUpdate) _lateUpdaters.Remove(c);
         c.Node.RemoveComponent(c);
-        for (var i = 0; i < _systems.Count; i++) _systems[i].OnComponentDestroyed(c);
+        for (var i = 0; i < _componentWatchers.Count; i++) _componentWatchers[i].OnComponentDestroyed(c);
+    }
+
+    // Swap with the last: the set of live components has no order.
+    private void RemoveLive(Component c)
+    {
+        var index = c.LiveIndex;
+        if (index < 0) return;
+        var last = _live[^1];
+        _live[index] = last;
+        last.LiveIndex = index;
+        _live.RemoveAt(_live.Count - 1);
+        c.LiveIndex = -1;
     }
 
     /// <summary>Destroys at once every root of the scene except the nodes that survive scene changes.</summary>

@@ -7,7 +7,7 @@ namespace FiveSpirits.Engine;
 public sealed partial class World
 {
     private readonly List<Node> _roots = [];
-    private readonly HashSet<Component> _live = [];
+    private readonly List<Component> _live = [];
 
     /// <summary>Bumped whenever a camera is enabled or disabled; <see cref="Camera.Main"/> keeps its answer until then.</summary>
     internal int CameraVersion { get; set; }
@@ -19,6 +19,8 @@ public sealed partial class World
     private readonly List<Component> _lateUpdaters = [];
     private readonly List<Component> _toStart = [];
     private readonly List<IFrameSystem> _systems = [];
+    private readonly List<IFrameSystem> _nodeWatchers = [];
+    private readonly List<IFrameSystem> _componentWatchers = [];
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = [];
     private readonly Dictionary<Type, object> _services = [];
     private readonly List<Node> _destroyQueue = [];
@@ -77,14 +79,28 @@ public sealed partial class World
         if (_systemsByType.TryGetValue(typeof(T), out var existing)) return (T)existing;
         var system = new T();
         _systemsByType[typeof(T)] = system;
-        _systems.Add(system);
+        Register(system);
         return system;
     }
 
     public void AddSystem(IFrameSystem system)
     {
         _systemsByType[system.GetType()] = system;
+        Register(system);
+    }
+
+    // Every destroyed node and component is offered to the systems: only to those that look at it
+    // (most keep the interface's empty default), in the order the systems were added.
+    private void Register(IFrameSystem system)
+    {
         _systems.Add(system);
+        var map = system.GetType().GetInterfaceMap(typeof(IFrameSystem));
+        for (var i = 0; i < map.InterfaceMethods.Length; i++)
+        {
+            if (map.TargetMethods[i].DeclaringType == typeof(IFrameSystem)) continue; // the empty default
+            if (map.InterfaceMethods[i].Name == nameof(IFrameSystem.OnNodeDestroyed)) _nodeWatchers.Add(system);
+            else if (map.InterfaceMethods[i].Name == nameof(IFrameSystem.OnComponentDestroyed)) _componentWatchers.Add(system);
+        }
     }
 
     public T? FindSystem<T>() where T : class, IFrameSystem =>

@@ -55,6 +55,25 @@ public sealed class TemplateRegistry
         return node;
     }
 
+    /// <summary>
+    /// The pictures the template shows as built, without making it: it is built under an inactive
+    /// holder, which wakes none of its components, looked through and destroyed at once.
+    /// </summary>
+    public List<Texture> ShownPictures(string path)
+    {
+        if (!_builders.ContainsKey(path)) return [];
+        var holder = _world.CreateNode("(survey of " + NameOf(path) + ")");
+        holder.SetActive(false);
+        try
+        {
+            return Instantiate(path, holder) is { } built ? Engine.ShownPictures.Under([built]) : [];
+        }
+        finally
+        {
+            _world.DestroyImmediate(holder);
+        }
+    }
+
     public static string NameOf(string path)
     {
         var trimmed = path.TrimEnd('/');

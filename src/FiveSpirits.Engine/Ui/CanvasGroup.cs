@@ -17,7 +17,7 @@ public sealed class CanvasGroup : Component
         // Asked for every control every frame: an index walk, no enumerator per node.
         for (var n = node; n is not null; n = n.Parent)
         {
-            var components = n.Components;
+            var components = n.ComponentList;
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is CanvasGroup { IsDestroyed: false } group && group.IsActiveAndEnabled && !group.Interactable) return false;
         }

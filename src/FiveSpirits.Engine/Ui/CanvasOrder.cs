@@ -32,7 +32,7 @@ public static class CanvasOrder
             if (canvas.IsActiveAndEnabled) into.Add(canvas);
             return;
         }
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++) Find(children[i], into);
     }
 }

@@ -79,8 +79,9 @@ public sealed class GridLayoutGroup : Component
     private void CollectCells()
     {
         _cells.Clear();
-        foreach (var child in Node.Children)
+        for (var i = 0; i < Node.ChildCount; i++)
         {
+            var child = Node.GetChild(i);
             if (!child.ActiveSelf || child.IsDestroyed) continue;
             _cells.Add(child.GetOrAddComponent<RectTransform>());
         }
@@ -119,8 +120,9 @@ public sealed class GridLayoutGroup : Component
         hash.Add(Constraint);
         hash.Add(ConstraintCount);
         hash.Add(Rect.Size);
-        foreach (var child in Node.Children)
-            if (child.ActiveSelf && !child.IsDestroyed) hash.Add(child);
+        // Every frame: an index walk, no boxed enumerator.
+        for (var i = 0; i < Node.ChildCount; i++)
+            if (Node.GetChild(i) is { ActiveSelf: true, IsDestroyed: false } child) hash.Add(child);
         return hash.ToHashCode();
     }
 }

@@ -49,7 +49,7 @@ public static class UiRaycaster
 
         if (rect is not null)
         {
-            var components = node.Components;
+            var components = node.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is not Graphic { IsDestroyed: false } graphic || !graphic.Enabled || !graphic.RaycastTarget) continue;
@@ -62,7 +62,7 @@ public static class UiRaycaster
 
     private static bool BlocksNothing(Node node)
     {
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { IsDestroyed: false } group && group.Enabled && !group.BlocksRaycasts) return true;
         return false;
@@ -72,7 +72,7 @@ public static class UiRaycaster
     {
         for (var n = node; n is not null; n = n.Parent)
         {
-            var components = n.Components;
+            var components = n.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];

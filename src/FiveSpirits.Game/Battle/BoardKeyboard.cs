@@ -7,7 +7,7 @@ namespace FiveSpirits.Game;
 /// Keyboard play on the battle root: the arrows (or WASD) move a cursor over the board, Space or
 /// Enter presses the piece under it (a first piece is picked, a second one swaps with it; while a
 /// skill is aimed, it is cast there), Esc cancels the aim or the pick, or opens the settings.
-/// Keys 1 to 5 press the cards. Every key goes through the same handlers as a tap.
+/// Keys 1 to 5 press the cards, F1 opens the help. Every key goes through the same handlers as a tap.
 /// </summary>
 public sealed partial class BoardKeyboard : Component
 {
@@ -44,6 +44,7 @@ public sealed partial class BoardKeyboard : Component
         if (Moved(input) is { } step) Move(controller, step);
         if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter)) Pick(controller);
         if (input.GetKeyDown(Key.Escape)) Cancel(board);
+        if (input.GetKeyDown(Key.F1) && World.FindNode("Btn_Help2") is { } help) _press.Click(help);
         PressCards(input);
     }
 

@@ -16,12 +16,13 @@ public sealed partial class MenuFocus : Component
     public const string RingSprite = ConstString.SpritesUIPath + "Screen/FocusRing";
     private const float RingMargin = 14;
     private const float SliderStep = 0.1f;
+    private const int LostKept = 8;
 
     private readonly PointerPress _press = new();
     private Image? _ring;
 
-    /// <summary>The control whose ring was taken away by a panel over it (or its own switching off); the ring comes back there.</summary>
-    private Component? _lost;
+    /// <summary>Controls whose ring was taken away by a panel over them (or their own switching off), latest last: the ring comes back to the latest one that can be pressed again.</summary>
+    private readonly List<Component> _lost = [];
 
     /// <summary>The focused control the top layer was last looked up for, so a missing layer is looked up once per control.</summary>
     private Component? _ringSoughtFor;
@@ -32,7 +33,11 @@ public sealed partial class MenuFocus : Component
     protected override void Update()
     {
         var input = World.Input;
-        if (input.PointerPressedThisFrame) Focused = _lost = null; // the pointer took over
+        if (input.PointerPressedThisFrame)
+        {
+            Focused = null; // the pointer took over
+            _lost.Clear();
+        }
         // A panel that opened over the control in the ring, or the control switching off, takes the ring away.
         if (Focused is not null && !IsReachable(Focused)) Lose();
         var shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
@@ -54,14 +59,22 @@ public sealed partial class MenuFocus : Component
 
     private void Lose()
     {
-        _lost = Focused;
+        if (Focused is not { } lost) return;
+        _lost.Remove(lost);
+        _lost.Add(lost);
+        if (_lost.Count > LostKept) _lost.RemoveAt(0);
         Focused = null;
     }
 
-    /// <summary>With nothing in the ring the first key brings it back where it was taken away, or to the panel's first stop.</summary>
+    /// <summary>
+    /// With nothing in the ring the first key brings it back where it was last taken away (the card
+    /// that opened the page just closed), or to the panel's first stop.
+    /// </summary>
     private Component? Resume(List<Component> controls)
     {
-        if (_lost is { } lost && controls.Contains(lost)) return lost;
+        _lost.RemoveAll(c => c.IsDestroyed);
+        for (var i = _lost.Count - 1; i >= 0; i--)
+            if (controls.Contains(_lost[i])) return _lost[i];
         return controls.Find(c => c is IFocusable { IsFirstFocus: true });
     }
 
@@ -101,7 +114,7 @@ public sealed partial class MenuFocus : Component
     {
         if (Focused is null || Focused.Node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect)
         {
-            _ring?.Node.SetActive(false);
+            if (_ring is { IsDestroyed: false } shown) shown.Node.SetActive(false);
             return;
         }
         if (_ring is null or { IsDestroyed: true } && _ringSoughtFor != Focused)

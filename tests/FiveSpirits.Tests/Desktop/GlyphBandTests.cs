@@ -69,7 +69,7 @@ public sealed class GlyphBandTests : IDisposable
     /// <summary>
     /// On a black screen: a small "五行" (rasterised first, into the first page's band), a line of
     /// large glyphs that overflows the band, then "五行" a size smaller, whose glyphs go to the page
-    /// the overflow opened; a picture at the left. Gives the overflowing line.
+    /// the overflow opened; a picture at the left and one at the right. Gives the overflowing line.
     /// </summary>
     private static Node Scene(World world)
     {
@@ -94,6 +94,10 @@ public sealed class GlyphBandTests : IDisposable
         picture.Sprite = ResourceStore.Of(world).LoadSprite("Sprites/Game/BoardElement/1");
         picture.Rect.SizeDelta = new Vector2(150, 150);
         picture.Rect.AnchoredPosition = new Vector2(-350, 150);
+        var kept = world.CreateNode("Kept", canvas).AddComponent<Image>();
+        kept.Sprite = ResourceStore.Of(world).LoadSprite("Sprites/Game/BoardElement/2");
+        kept.Rect.SizeDelta = new Vector2(150, 150);
+        kept.Rect.AnchoredPosition = new Vector2(350, 150);
         return overflow.Node;
     }
 
@@ -112,6 +116,9 @@ public sealed class GlyphBandTests : IDisposable
         var frames = 0;
         var spilled = 0;
         Microsoft.Xna.Framework.Graphics.Texture2D? newest = null;
+        Texture? left = null, right = null;
+        object? leftSlot = null, rightSlot = null;
+        IDisposable? ahead = null;
         var failures = new List<string>();
         var shots = new List<string>();
         void Check(bool ok, string what)
@@ -125,6 +132,13 @@ public sealed class GlyphBandTests : IDisposable
             frames++;
             var atlas = g.Renderer.Atlas;
             var texts = g.Renderer.Texts;
+            if (frames == 2)
+            {
+                left = g.World.FindNode("Picture")!.GetComponent<Image>()!.Sprite!.Texture;
+                right = g.World.FindNode("Kept")!.GetComponent<Image>()!.Sprite!.Texture;
+                // The next screen asks for the right picture ahead, as a scene about to load does.
+                ahead = g.World.GetService<IPicturePreloader>()!.Preload([right]);
+            }
             if (frames == 3)
             {
                 spilled = atlas.PageCount;
@@ -134,13 +148,17 @@ public sealed class GlyphBandTests : IDisposable
                 shots.Add(Shot(g, "spilled.png"));
                 // The next scene, as the host starts it: the pictures let go, the long line gone.
                 newest = atlas.CurrentPage;
+                (leftSlot, rightSlot) = (left!.HostHandle, right!.HostHandle);
                 atlas.ReleaseScene();
+                ahead!.Dispose();
                 overflow!.SetActive(false);
             }
             if (frames == 6)
             {
                 Check(atlas.PageCount == 1 && atlas.CurrentPage == newest, "the scene did not keep just the newest page");
                 Check(texts.GlyphPage == atlas.CurrentPage, "the glyphs are not where the pictures go");
+                Check(right!.HostHandle == rightSlot, "the picture put in ahead for the next screen was let go");
+                Check(left!.HostHandle is AtlasSlot && left.HostHandle != leftSlot, "the last scene's picture was not read again");
                 Check(texts.GlyphTextures.All(t => t == atlas.CurrentPage), "glyphs still drawn from an older page");
                 shots.Add(Shot(g, "moved.png"));
                 g.World.Screen.Quit();
@@ -150,37 +168,39 @@ public sealed class GlyphBandTests : IDisposable
         Assert.True(code == 0, File.ReadAllText(Path.Combine(_temp.FullName, "FiveSpirits.log")));
         Assert.Empty(failures);
         Assert.Equal(2, shots.Count);
+        ahead?.Dispose();
         var ink = shots.Select(shot => Measure(ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha))).ToList();
-        foreach (var (before, after, red) in ink)
+        foreach (var (before, after, _, _) in ink)
         {
             Assert.True(before > 1500, "the first text shows " + before + " lit pixels");
             // Both sizes round to nearly the same glyphs: a glyph written to the wrong place would show as garble or nothing.
             Assert.InRange(after, before * 0.85, before * 1.15);
         }
-        // The picture (a fire piece) before the scene change and read again after it.
-        Assert.True(ink[0].Red > 300, "the picture shows " + ink[0].Red + " red pixels");
-        Assert.Equal(ink[0].Red, ink[1].Red);
+        // The pictures before the scene change and after it: the left one read again, the right one kept.
+        Assert.True(ink[0].Left > 300 && ink[0].Right > 300, "the pictures show " + ink[0].Left + " and " + ink[0].Right + " lit pixels");
+        Assert.Equal((ink[0].Left, ink[0].Right), (ink[1].Left, ink[1].Right));
     }
 
     /// <summary>
     /// Lit pixels of "五行" at canvas y 500 (window y 180) and at -650 (window y 870), 0.6 window px
-    /// a unit, about 120 px tall; red pixels of the picture (90 px square at window x 105, y 390).
+    /// a unit, about 120 px tall; lit pixels of the pictures (90 px square at window x 105 and 435, y 390).
     /// </summary>
-    private static (int Before, int After, int Red) Measure(ImageResult image)
+    private static (int Before, int After, int Left, int Right) Measure(ImageResult image)
     {
-        int Count(int x, int y, int width, int height, Func<byte, byte, bool> test)
+        int Count(int x, int y, int width, int height, Func<byte, byte, byte, bool> test)
         {
             var n = 0;
             for (var row = y; row < y + height; row++)
             for (var col = x; col < x + width; col++)
             {
                 var i = (row * image.Width + col) * 4;
-                if (test(image.Data[i], image.Data[i + 1])) n++;
+                if (test(image.Data[i], image.Data[i + 1], image.Data[i + 2])) n++;
             }
             return n;
         }
-        return (Count(0, 110, image.Width, 140, (r, _) => r > 128), Count(0, 800, image.Width, 140, (r, _) => r > 128),
-            Count(60, 345, 90, 90, (r, g) => r > 150 && g < 100));
+        static bool Lit(byte r, byte g, byte b) => r + g + b > 300;
+        return (Count(0, 110, image.Width, 140, (r, _, _) => r > 128), Count(0, 800, image.Width, 140, (r, _, _) => r > 128),
+            Count(60, 345, 90, 90, Lit), Count(390, 345, 90, 90, Lit));
     }
 
     private static void RunInOwnHost(string test)

@@ -45,4 +45,28 @@ public sealed class InputMapperTests
         mapper.ApplyKeys(input, released, windowActive: true);
         Assert.False(mapper.FullScreenToggled);
     }
+
+    [Fact]
+    public void The_Enter_of_Alt_Enter_stays_the_windows_while_held_after_Alt_is_let_go_and_a_new_Enter_is_the_games()
+    {
+        using var mapper = new InputMapper();
+        var input = new InputState();
+        var chord = new Microsoft.Xna.Framework.Input.KeyboardState(XKeys.LeftAlt, XKeys.Enter);
+        var enterOnly = new Microsoft.Xna.Framework.Input.KeyboardState(XKeys.Enter);
+        var released = new Microsoft.Xna.Framework.Input.KeyboardState();
+
+        mapper.OnKeyDown(XKeys.LeftAlt, new Microsoft.Xna.Framework.Input.KeyboardState(XKeys.LeftAlt));
+        mapper.OnKeyDown(XKeys.Enter, chord);
+        mapper.ApplyKeys(input, chord, windowActive: true);
+        Assert.True(mapper.FullScreenToggled);
+        mapper.ApplyKeys(input, enterOnly, windowActive: true); // Alt up first, Enter still down
+        Assert.False(input.GetKey(Key.Enter));
+        mapper.ApplyKeys(input, released, windowActive: true);
+        Assert.False(input.GetKeyDown(Key.Enter));
+
+        mapper.OnKeyDown(XKeys.Enter, enterOnly); // a press of its own
+        mapper.ApplyKeys(input, enterOnly, windowActive: true);
+        Assert.True(input.GetKeyDown(Key.Enter));
+        Assert.False(mapper.FullScreenToggled);
+    }
 }

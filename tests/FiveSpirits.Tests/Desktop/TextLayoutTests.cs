@@ -19,6 +19,9 @@ public sealed class TextLayoutTests
     [InlineData("金木\n水火土", 100f, new[] { "金木", "水火土" })]                       // a newline always breaks
     [InlineData("五行之灵", float.PositiveInfinity, new[] { "五行之灵" })]               // no wrap: one line
     [InlineData("灵", 0.1f, new[] { "灵" })]                                            // too narrow: still one glyph a line
+    [InlineData("金木水。火土", 3.5f, new[] { "金木", "水。火", "土" })]                   // no line starts with a closing mark
+    [InlineData("金木，水火土", 2.5f, new[] { "金", "木，", "水火", "土" })]
+    [InlineData("金木（水火）", 3.5f, new[] { "金木", "（水", "火）" })]                   // nor ends with an opening one
     public void LinesFitTheWidth(string text, float widthInGlyphs, string[] expected)
     {
         var glyph = Font.Value.MeasureString("灵").X;

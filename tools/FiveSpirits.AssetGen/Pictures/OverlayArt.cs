@@ -75,22 +75,32 @@ internal static class OverlayArt
     /// The keyboard cursor: heavy corner brackets, white inside a dark rim, so it reads on every
     /// piece colour and in greyscale.
     /// </summary>
+    // The keyboard cursor: a thin frame round the whole cell and thick gold corners, each with a
+    // dark rim, so it shows on every piece face and on the dark board alike.
     public static SKBitmap Cursor() => Art.Draw(Board.Cell, Board.Cell, c =>
     {
+        using var frame = Art.RoundRect(7, 7, 136, 136, 14);
+        using var frameRim = Art.Stroke(Palette.WithAlpha(SKColors.Black, 0.7f), 9f);
+        c.DrawPath(frame, frameRim);
+        using var frameLine = Art.Stroke(Palette.WithAlpha(Palette.GoldLight, 0.9f), 4f);
+        c.DrawPath(frame, frameLine);
         using var corners = new SKPath();
-        foreach (var (x, y, dx, dy) in new[] { (6f, 6f, 1f, 1f), (144f, 6f, -1f, 1f), (6f, 144f, 1f, -1f), (144f, 144f, -1f, -1f) })
+        foreach (var (x, y, dx, dy) in new[] { (8f, 8f, 1f, 1f), (142f, 8f, -1f, 1f), (8f, 142f, 1f, -1f), (142f, 142f, -1f, -1f) })
         {
-            corners.MoveTo(x, y + dy * 40);
-            corners.LineTo(x, y + dy * 12);
-            corners.QuadTo(x, y, x + dx * 12, y);
-            corners.LineTo(x + dx * 40, y);
+            corners.MoveTo(x, y + dy * 46);
+            corners.LineTo(x, y + dy * 14);
+            corners.QuadTo(x, y, x + dx * 14, y);
+            corners.LineTo(x + dx * 46, y);
         }
-        using var rim = Art.Stroke(Palette.WithAlpha(SKColors.Black, 0.85f), 13f);
+        using var rim = Art.Stroke(Palette.WithAlpha(SKColors.Black, 0.9f), 17f);
         rim.StrokeCap = SKStrokeCap.Round;
         c.DrawPath(corners, rim);
-        using var line = Art.Stroke(SKColors.White, 7f);
+        using var line = Art.Stroke(Palette.Gold, 10f);
         line.StrokeCap = SKStrokeCap.Round;
         c.DrawPath(corners, line);
+        using var shine = Art.Stroke(Palette.GoldLight, 4f);
+        shine.StrokeCap = SKStrokeCap.Round;
+        c.DrawPath(corners, shine);
     });
 
     public static SKBitmap MoveTip() => Art.Draw(Board.Cell, Board.Cell, c =>

@@ -13,6 +13,9 @@ internal static class SaveFiles
     /// </summary>
     public static bool Write(string path, byte[] bytes, string? backupPath, out string? error)
     {
+        // The menu and the next battle often save the same state: a file that already holds it is left alone (no flush to disk).
+        error = null;
+        if (Holds(path, bytes)) return true;
         var temp = path + ".tmp";
         try
         {
@@ -32,6 +35,18 @@ internal static class SaveFiles
             TryDelete(temp);
             error = e.Message;
             return false;
+        }
+    }
+
+    private static bool Holds(string path, byte[] bytes)
+    {
+        try
+        {
+            return File.Exists(path) && new FileInfo(path).Length == bytes.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false; // written as usual
         }
     }
 

@@ -18,6 +18,8 @@ public sealed class LoadPanel : BasePanel
 
     private bool _activationAllowed;
     private bool _handedOver;
+    private int _madeInFrame;
+    private IDisposable? _menuPictures;
 
     public override void InitPanel()
     {
@@ -28,12 +30,18 @@ public sealed class LoadPanel : BasePanel
         AsyncOp = SceneManager.Of(World).LoadSceneAsync(MainMenuScene.Index);
         if (AsyncOp is not null) AsyncOp.AllowSceneActivation = false;
         ShowProgress();
+        _madeInFrame = World.Time.FrameCount;
     }
+
+    public override void ExitPanel() => _menuPictures?.Dispose();
 
     protected override void Update()
     {
         // Once handed over the panel is on its way out: it touches nothing any more.
         if (_handedOver || Slider is null) return;
+        // The menu's pictures are decoded while the bar fills, from the screen's second frame on,
+        // so its own first frame goes out first.
+        if (World.Time.FrameCount > _madeInFrame) _menuPictures ??= NextScreenPictures.Preload(World, ConstString.MainMenuPanelName);
         if (AsyncOp is not null) loadPro = AsyncOp.Progress >= 0.9f ? 1f : AsyncOp.Progress;
         var step = (float)World.Time.DeltaTime;
         Slider.Value = MoveTowards(Slider.Value, loadPro, step);

@@ -7,6 +7,8 @@ public sealed class StartPanel : BasePanel
 {
     public SettingPanel? SettingPanel;
 
+    private IDisposable? _loadingPictures;
+
     public override void InitPanel()
     {
         GameManager.Instance?.audioManager.PlayBackgroundMusicByDic(ConstString.BGStartPanel);
@@ -14,7 +16,10 @@ public sealed class StartPanel : BasePanel
         UITool.FindControl<Button>(Node, "Btn_Start")?.OnClick.AddListener(() => LoadSceneByName(MainMenuScene.Index));
         UITool.FindControl<Button>(Node, "Btn_Setting")?.OnClick.AddListener(() => SettingPanel?.SwitchPanel());
         SettingPanel?.InitPanel();
+        _loadingPictures = NextScreenPictures.Preload(World, ConstString.LoadPanelName);
     }
+
+    public override void ExitPanel() => _loadingPictures?.Dispose();
 
     /// <summary>
     /// Leaves the title for the main menu. The loading screen does the loading, with its bar: it

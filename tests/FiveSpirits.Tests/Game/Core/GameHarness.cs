@@ -13,7 +13,8 @@ internal sealed class GameHarness : IDisposable
     private readonly MediaFixtures _resources = new();
 
     /// <param name="dev">Run as with --dev: the development keys and controls act.</param>
-    public GameHarness(bool dev = false, float screenWidth = Screen.ReferenceWidth, float screenHeight = Screen.ReferenceHeight)
+    /// <param name="services">Adds services a host would give the world before the game boots.</param>
+    public GameHarness(bool dev = false, float screenWidth = Screen.ReferenceWidth, float screenHeight = Screen.ReferenceHeight, Action<World>? services = null)
     {
         LaunchOptions.Current = new LaunchOptions { Dev = dev };
         // The player's files go to a scratch folder of this game, never to the real user's.
@@ -24,6 +25,7 @@ internal sealed class GameHarness : IDisposable
         World.SetService(new ResourceStore(_resources.Root));
         World.SetService(new Prefs(Path.Combine(_resources.Root, "UserConfig", Prefs.FileName)));
         World.GetSystem<EventSystem>(); // as the host does: pointer events from the first frame
+        services?.Invoke(World);
         GameBoot.Start(World);
     }
 

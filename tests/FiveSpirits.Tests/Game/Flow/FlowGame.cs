@@ -8,7 +8,8 @@ namespace FiveSpirits.Tests.Game.Flow;
 /// <summary>The real game from its title screen, clicked through the real pointer path like a player.</summary>
 internal sealed class FlowGame : IDisposable
 {
-    public FlowGame() => Game = new GameHarness();
+    /// <param name="services">Adds services a host would give the world before the game boots.</param>
+    public FlowGame(Action<World>? services = null) => Game = new GameHarness(services: services);
 
     public GameHarness Game { get; }
 
@@ -38,6 +39,15 @@ internal sealed class FlowGame : IDisposable
         World.Input.SetPointer(point, held: true);
         Game.Step();
         World.Input.SetPointer(point, held: false);
+        Game.Step();
+    }
+
+    /// <summary>A key down for a frame and up again, fed to the input as the host feeds it.</summary>
+    public void PressKey(Key key)
+    {
+        World.Input.SetKey(key, true);
+        Game.Step();
+        World.Input.SetKey(key, false);
         Game.Step();
     }
 

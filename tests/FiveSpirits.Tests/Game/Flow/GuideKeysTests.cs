@@ -6,13 +6,7 @@ namespace FiveSpirits.Tests.Game.Flow;
 /// <summary>The first battle's forced guide followed with the keyboard alone, fed to the input as the host feeds it.</summary>
 public class GuideKeysTests
 {
-    private static void Press(FlowGame flow, Key key)
-    {
-        flow.World.Input.SetKey(key, true);
-        flow.Game.Step();
-        flow.World.Input.SetKey(key, false);
-        flow.Game.Step();
-    }
+    private static void Press(FlowGame flow, Key key) => flow.PressKey(key);
 
     private static void CursorTo(FlowGame flow, Element piece)
     {

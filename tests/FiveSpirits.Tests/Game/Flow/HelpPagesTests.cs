@@ -32,4 +32,16 @@ public class HelpPagesTests
         help.GetComponent<HelpPanel>()!.ShowPanel();
         Assert.Equal((0, false), (pages.Current, prev.Interactable));
     }
+
+    [Fact]
+    public void The_last_page_lists_every_key_the_game_answers()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        var help = menu.SettingPanel!.HelpPanel!.Node;
+        var page = help.Find("Pages")!.Children[^1];
+        var text = string.Concat(page.GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Content));
+        foreach (var key in new[] { "方向键", "WASD", "空格", "回车", "1～5", "Esc", "F1", "F 切换战斗速度", "Tab", "Shift+Tab", "左右键", "上下键", "F11", "Alt+回车" })
+            Assert.Contains(key, text);
+    }
 }

@@ -6,13 +6,7 @@ namespace FiveSpirits.Tests.Game.Flow;
 /// <summary>The menus with the keyboard alone: Tab and the arrows move the ring, Enter presses.</summary>
 public class MenuFocusTests
 {
-    private static void Press(FlowGame flow, Key key)
-    {
-        flow.World.Input.SetKey(key, true);
-        flow.Game.Step();
-        flow.World.Input.SetKey(key, false);
-        flow.Game.Step();
-    }
+    private static void Press(FlowGame flow, Key key) => flow.PressKey(key);
 
     private static MenuFocus Focus(FlowGame flow) => flow.World.FindComponent<MenuFocus>()!;
 
@@ -128,6 +122,20 @@ public class MenuFocusTests
         Press(flow, Key.Down); // the first key brings the ring back where it was
         Assert.Same(stage, focus.Focused);
         Assert.True(ring());
+
+        // Deeper: an element card opens its page, the ring goes on to the upgrade; closing the page gives the card back.
+        flow.Click(flow.Control(menu.Node, "Btn_Element"));
+        flow.Run(0.6);
+        var card = flow.Root.elementManager.ElementPanelSlotList[1];
+        for (var i = 0; i < 20 && focus.Focused != card; i++) Press(flow, Key.Tab);
+        Assert.Same(card, focus.Focused);
+        Press(flow, Key.Enter);
+        Assert.True(menu.ElementPanel!.ElementCompletePage!.ActiveSelf);
+        for (var i = 0; i < 20 && focus.Focused?.Node.Name != "Btn_UpElement"; i++) Press(flow, Key.Tab);
+        Press(flow, Key.Escape);
+        Assert.False(menu.ElementPanel.ElementCompletePage.ActiveSelf);
+        Press(flow, Key.Up);
+        Assert.Same(card, focus.Focused);
     }
 
     private static bool IsWithin(Node node, Node panel)

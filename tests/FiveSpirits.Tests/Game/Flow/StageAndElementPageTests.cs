@@ -97,6 +97,27 @@ public class StageAndElementPageTests
     }
 
     [Fact]
+    public void Dark_words_on_the_light_element_page_carry_no_outline_to_smudge_them()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        var page = menu.ElementPanel!.ElementCompletePage!;
+        var dark = page.GetComponentsInChildren<Text>(includeInactive: true)
+            .Where(t => t.Color.R + t.Color.G + t.Color.B < 1.5f && !IsOnDarkFrame(t.Node, page)).ToList();
+
+        Assert.Contains(dark, t => t.Node.Name == "Tex_SkillIntroduce");
+        Assert.All(dark, t => Assert.True(t.OutlineColor.A == 0, t.Node.Name + " has an outline"));
+    }
+
+    // The locked sections sit on a dark frame of their own, with light words.
+    private static bool IsOnDarkFrame(Node node, Node page)
+    {
+        for (var n = node; n is not null && n != page; n = n.Parent)
+            if (n.Name.EndsWith("Lock", StringComparison.Ordinal) || n.Name.StartsWith("Btn_", StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    [Fact]
     public void Repeated_resets_do_not_stack_help_panels()
     {
         using var flow = new FlowGame();

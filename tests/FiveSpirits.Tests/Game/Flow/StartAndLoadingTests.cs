@@ -44,6 +44,47 @@ public class StartAndLoadingTests
     }
 
     [Fact]
+    public void The_title_and_the_loading_screen_have_the_next_screen_decoded_ahead_and_let_it_go_once_it_is_up()
+    {
+        var preloader = new RecordingPreloader();
+        using var flow = new FlowGame(w => w.SetService<IPicturePreloader>(preloader));
+        var title = Assert.Single(preloader.Batches); // the loading screen's, while the title is up
+        Assert.False(title.Disposed);
+
+        flow.Click(flow.Control(flow.Panel<StartPanel>(ConstString.StartPanelName)!.Node, "Btn_Start"));
+        Assert.True(title.Disposed);
+        Assert.Single(preloader.Batches); // not in the loading screen's first frame
+        flow.Game.Step();
+        var menu = preloader.Batches[^1]; // asked from the loading screen's second frame on, once
+        Assert.Equal(2, preloader.Batches.Count);
+        Assert.False(menu.Disposed);
+
+        flow.Run(2);
+        Assert.NotNull(flow.Panel<MainMenuPanel>(ConstString.MainMenuPanelName));
+        Assert.True(menu.Disposed);
+        Assert.Equal(2, preloader.Batches.Count);
+    }
+
+    private sealed class RecordingPreloader : IPicturePreloader
+    {
+        public List<Batch> Batches { get; } = [];
+
+        public IDisposable Preload(IReadOnlyCollection<Texture> textures)
+        {
+            var batch = new Batch();
+            Batches.Add(batch);
+            return batch;
+        }
+
+        public sealed class Batch : IDisposable
+        {
+            public bool Disposed { get; private set; }
+
+            public void Dispose() => Disposed = true;
+        }
+    }
+
+    [Fact]
     public void The_settings_page_of_the_first_menu_shows_help_and_reset_only()
     {
         using var flow = new FlowGame();

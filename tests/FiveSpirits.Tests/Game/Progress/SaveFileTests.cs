@@ -44,6 +44,26 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void Saving_an_unchanged_state_leaves_the_file_alone_and_a_change_writes_it()
+    {
+        using var game = new GameHarness();
+        var root = game.Root;
+        root.SaveManager.LoadByJson();
+        root.SaveManager.SaveByJson();
+        var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(SaveManager.SavePath, old);
+
+        root.SaveManager.SaveByJson();
+        var untouched = File.GetLastWriteTimeUtc(SaveManager.SavePath);
+        root.playerManager.Gold = 321;
+        root.SaveManager.SaveByJson();
+
+        Assert.Equal(old, untouched);
+        Assert.NotEqual(old, File.GetLastWriteTimeUtc(SaveManager.SavePath));
+        Assert.Contains("\"Gold\":321", File.ReadAllText(SaveManager.SavePath));
+    }
+
+    [Fact]
     public void The_first_start_reads_the_initial_save_with_one_log_line()
     {
         using var game = new GameHarness();

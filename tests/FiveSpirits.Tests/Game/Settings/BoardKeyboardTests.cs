@@ -74,6 +74,19 @@ public class BoardKeyboardTests
     }
 
     [Fact]
+    public void F1_opens_the_help_over_the_board_and_Esc_closes_it()
+    {
+        using var f = PlayerTurn();
+        var help = f.Root.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)!.HelpPanel!;
+        Press(f, Key.F1);
+        Assert.True(help.IsShown);
+        Press(f, Key.Left); // the board takes no keys while the help covers it
+        Assert.False(Keys(f).CursorShown);
+        Press(f, Key.Escape);
+        Assert.False(help.IsShown);
+    }
+
+    [Fact]
     public void Esc_drops_a_picked_piece()
     {
         using var f = PlayerTurn();

@@ -56,8 +56,16 @@ public static class ElementPageTemplate
         var open = UiKit.Box(page, kind + "Unlock", new Vector2(0, y), new Vector2(700, 160));
         var title = Line(open, nameText, 36, new Vector2(0, 45), 660);
         title.Color = new Color(0.55f, 0.2f, 0.05f);
-        if (introText is not null) FlowKit.Paragraph(open, introText, "", 30, new Vector2(0, -30), new Vector2(660, 110)).Color = Ink;
-        else title.Alignment = TextAnchor.MiddleLeft;
+        if (introText is not null)
+        {
+            var intro = FlowKit.Paragraph(open, introText, "", 30, new Vector2(0, -30), new Vector2(660, 110));
+            intro.Color = Ink;
+            intro.OutlineColor = Color.Clear; // dark ink on the light page: an outline smudges it
+        }
+        else
+        {
+            title.Alignment = TextAnchor.MiddleLeft;
+        }
         var closed = UiKit.Box(page, kind + "Lock", new Vector2(0, y), new Vector2(700, 160));
         UiKit.Frame(closed, "Img_LockBG", "Frame", Vector2.Zero, new Vector2(680, 140), 30, raycast: false);
         FlowKit.Sprite(closed, "Img_Lock", ConstString.SpritesUIPath + "Card/SkillLock", new Vector2(-260, 0), new Vector2(64, 78));

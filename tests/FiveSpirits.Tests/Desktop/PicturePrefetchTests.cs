@@ -1,0 +1,64 @@
+using FiveSpirits.Desktop;
+using FiveSpirits.Engine;
+using FiveSpirits.Tests.Engine;
+
+namespace FiveSpirits.Tests.Desktop;
+
+public sealed class PicturePrefetchTests : IDisposable
+{
+    private readonly MediaFixtures _files = new();
+
+    public void Dispose() => _files.Dispose();
+
+    private Texture Picture(string name, int width = 6, int height = 4)
+    {
+        _files.Write(name + ".png", MediaFixtures.Png(width, height));
+        return new ResourceStore(_files.Root).LoadSprite(name)!.Texture;
+    }
+
+    [Fact]
+    public void A_preloaded_picture_is_handed_over_decoded_once_and_a_damaged_one_is_left_to_the_atlas()
+    {
+        var prefetch = new PicturePrefetch();
+        var back = Picture("Back", 6, 4);
+        var broken = Picture("Broken");
+        File.WriteAllText(broken.FilePath, "not a picture");
+
+        using var batch = prefetch.Preload([back, broken]);
+
+        using var decoded = prefetch.Take(back);
+        Assert.Equal((6, 4), (decoded!.Width, decoded.Height));
+        Assert.Null(prefetch.Take(back)); // handed over once: the atlas keeps it from now on
+        Assert.Null(prefetch.Take(broken));
+    }
+
+    [Fact]
+    public void What_the_first_frame_after_its_screen_came_up_did_not_draw_is_dropped_unless_another_screen_waits_for_it()
+    {
+        var prefetch = new PicturePrefetch();
+        var (drawn, undrawn, shared, later) = (Picture("Drawn"), Picture("Undrawn"), Picture("Shared"), Picture("Later"));
+        var title = prefetch.Preload([drawn, undrawn, shared]);
+        using var next = prefetch.Preload([shared, later]);
+
+        prefetch.ForgetUndrawn(); // a frame while both screens are still ahead: nothing goes
+        title.Dispose();
+        Assert.NotNull(prefetch.Take(drawn));
+        prefetch.ForgetUndrawn();
+
+        Assert.Null(prefetch.Take(undrawn));
+        Assert.NotNull(prefetch.Take(shared));
+        Assert.NotNull(prefetch.Take(later));
+    }
+
+    [Fact]
+    public void A_picture_already_in_the_atlas_is_not_decoded_again()
+    {
+        var prefetch = new PicturePrefetch();
+        var packed = Picture("Packed");
+        packed.HostHandle = new object();
+
+        using var batch = prefetch.Preload([packed]);
+
+        Assert.Null(prefetch.Take(packed));
+    }
+}
