@@ -36,7 +36,6 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly PicturePrefetch _prefetch;
     private long _updateTicks;
     private bool _quitting;
-    private bool _sceneChanged;
     private bool _screenshotTaken;
     private volatile string? _fontDamage;
 
@@ -88,7 +87,7 @@ internal sealed class FiveSpiritsGame : XGame
         if (_booting.Result is { } world)
         {
             _world = world;
-            if (world.FindSystem<SceneManager>() is { } scenes) scenes.SceneLoaded += (_, _) => _sceneChanged = true;
+            if (world.FindSystem<SceneManager>() is { } scenes) scenes.SceneLoaded += (_, _) => _renderer.Atlas.SceneChanged();
             _world.Screen.FullScreen = _startFullScreen;
             _placement.PlaceWindow();
         }
@@ -124,12 +123,6 @@ internal sealed class FiveSpiritsGame : XGame
     {
         if (BootFailed) return;
         var started = Stopwatch.GetTimestamp();
-        if (_sceneChanged)
-        {
-            // Before the new scene's first draw, so its pictures take the place of the last one's.
-            _sceneChanged = false;
-            _renderer!.Atlas.ReleaseScene();
-        }
         _renderer!.Draw(_world);
         _prefetch.ForgetUndrawn();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);

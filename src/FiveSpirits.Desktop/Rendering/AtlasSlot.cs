@@ -11,6 +11,9 @@ internal sealed record AtlasSlot(Texture2D Page, XRectangle Bounds)
 
     public bool IsMissing => ReferenceEquals(this, Missing);
 
+    /// <summary>Drawn in the frame under way (kept for the large pictures, see <see cref="LargePictures"/>).</summary>
+    public bool Drawn { get; set; }
+
     /// <summary>A sprite's pixel rectangle (top-left origin in its own picture) inside the page.</summary>
     public XRectangle Source(FiveSpirits.Engine.IntRect rect) =>
         new(Bounds.X + rect.X, Bounds.Y + rect.Y, rect.Width, rect.Height);

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace FiveSpirits.Desktop;
@@ -7,8 +7,11 @@ namespace FiveSpirits.Desktop;
 /// <summary>
 /// Tells a sound bundled font from a damaged one before the rasteriser sees it: the rasteriser
 /// trusts its input, and random bytes or a cut-short file crash the process inside it. The file
-/// must match the manifest written when the font was built (size, SHA-256, table directory) and
-/// its table directory must hold together on its own.
+/// must match the manifest written when the font was built (size, table directory with each
+/// table's checksum), every table's data must add up to its checksum and the whole file to the
+/// font format's own check value, and the table directory must hold together on its own. (The
+/// format's checksums, not a cryptographic hash: that would load the system's crypto library,
+/// 5 MiB of memory, for one look at one file.)
 /// </summary>
 internal static class FontCheck
 {
@@ -16,15 +19,37 @@ internal static class FontCheck
 
     private static readonly string[] RequiredTables = ["cmap", "head", "hhea", "hmtx", "maxp"];
 
+    /// <summary>What the 32-bit sum of a sound font file comes to (its head table's checkSumAdjustment makes it so).</summary>
+    private const uint WholeFontSum = 0xB1B0AFBA;
+
     /// <summary>Why the font cannot be used, in words for the player, or null when it is sound.</summary>
     public static string? Problem(string fontPath, byte[] bytes)
     {
         var manifest = ReadManifest(fontPath + ManifestSuffix, out var manifestProblem);
         if (manifest is null) return manifestProblem;
         if (bytes.Length != manifest.Size) return $"大小为 {bytes.Length} 字节, 应为 {manifest.Size} 字节";
-        if (!string.Equals(Convert.ToHexString(SHA256.HashData(bytes)), manifest.Sha256, StringComparison.OrdinalIgnoreCase))
-            return "校验和与清单不符";
-        return DirectoryProblem(bytes, manifest.Tables);
+        if (Sum(bytes) != WholeFontSum) return "校验和与清单不符";
+        var problem = DirectoryProblem(bytes, manifest.Tables);
+        if (problem is not null) return problem;
+        foreach (var table in manifest.Tables)
+        {
+            var data = bytes.AsSpan((int)table.Offset, (int)table.Length);
+            // The head table's sum is taken with its checkSumAdjustment (bytes 8-11) as zero.
+            var sum = table.Tag == "head" && data.Length >= 12 ? Sum(data) - BinaryPrimitives.ReadUInt32BigEndian(data[8..]) : Sum(data);
+            if (sum != table.Checksum) return $"表 \"{table.Tag}\" 的校验和与清单不符";
+        }
+        return null;
+    }
+
+    /// <summary>The sfnt checksum: the bytes as big-endian 32-bit words (the last one padded with zeros), added up.</summary>
+    internal static uint Sum(ReadOnlySpan<byte> bytes)
+    {
+        uint sum = 0;
+        var whole = bytes.Length & ~3;
+        foreach (var word in MemoryMarshal.Cast<byte, uint>(bytes[..whole]))
+            sum += BitConverter.IsLittleEndian ? BinaryPrimitives.ReverseEndianness(word) : word;
+        for (var i = whole; i < bytes.Length; i++) sum += (uint)bytes[i] << (24 - 8 * (i - whole));
+        return sum;
     }
 
     /// <summary>The sfnt table directory: a known version, and every table inside the file as the manifest lists it.</summary>
@@ -56,7 +81,7 @@ internal static class FontCheck
         try
         {
             var manifest = Parse(File.ReadAllBytes(path));
-            if (manifest is { Size: > 0, Sha256.Length: 64, Tables.Count: > 0 }) return manifest;
+            if (manifest is { Size: > 0, Tables.Count: > 0 }) return manifest;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
         {
@@ -78,8 +103,7 @@ internal static class FontCheck
             foreach (var entry in entries.EnumerateArray())
                 tables.Add(new FontTable(Member(entry, "tag", JsonValueKind.String)?.GetString() ?? "", Number(entry, "checksum"),
                     Number(entry, "offset"), Number(entry, "length")));
-        return new FontManifest(Member(root, "size", JsonValueKind.Number)?.GetInt64() ?? 0,
-            Member(root, "sha256", JsonValueKind.String)?.GetString() ?? "", tables);
+        return new FontManifest(Member(root, "size", JsonValueKind.Number)?.GetInt64() ?? 0, tables);
     }
 
     private static uint Number(JsonElement entry, string name) => Member(entry, name, JsonValueKind.Number)?.GetUInt32() ?? 0;
@@ -98,5 +122,5 @@ internal static class FontCheck
         return null;
     }
 
-    private sealed record FontManifest(long Size, string Sha256, List<FontTable> Tables);
+    private sealed record FontManifest(long Size, List<FontTable> Tables);
 }

@@ -44,6 +44,7 @@ internal sealed class FrameRenderer : IDisposable
         // One batch for the whole frame: it is only broken by a mask's clip or a radial fill,
         // and inside it by a change of texture (an atlas page, which holds glyphs and pictures, or a large picture's own).
         _batch.End();
+        Atlas.EndFrame();
     }
 
     private void FillBackground(FiveSpirits.Engine.Color color, Letterbox letterbox)

@@ -30,7 +30,7 @@ internal sealed class TextureAtlas : IDisposable
     private readonly GraphicsDevice _device;
     private readonly PicturePrefetch? _prefetch;
     private readonly List<Texture2D> _pages = [];
-    private readonly List<(Texture Picture, Texture2D Gpu)> _own = [];
+    private readonly LargePictures _large;
     private readonly List<Texture> _packed = [];
     private readonly List<SkylinePacker> _packers = []; // the free rows of the newest page, tried in order
     private byte[] _band = new byte[BandBytes];
@@ -40,6 +40,7 @@ internal sealed class TextureAtlas : IDisposable
     {
         _device = device;
         _prefetch = prefetch;
+        _large = new LargePictures(device, picture => _prefetch?.IsWanted(picture) == true);
         OpenPage();
     }
 
@@ -76,7 +77,7 @@ internal sealed class TextureAtlas : IDisposable
         _packers.Clear();
         _packers.AddRange(free);
         using var white = DecodedPicture.Solid(4, 4, 255);
-        var slot = Place(white, null);
+        var slot = PackOnPage(white);
         // The inner 2x2 so linear filtering never reaches the neighbours.
         White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
         Generation++;
@@ -84,11 +85,48 @@ internal sealed class TextureAtlas : IDisposable
 
     public AtlasSlot Get(Texture texture)
     {
-        if (texture.HostHandle is AtlasSlot slot) return slot;
-        slot = Load(texture);
-        texture.HostHandle = slot;
+        if (texture.HostHandle is not AtlasSlot slot) texture.HostHandle = slot = Load(texture);
+        slot.Drawn = true;
         return slot;
     }
+
+    /// <summary>
+    /// A new scene was built, between frames: the large pictures go when it stops drawing them
+    /// (see <see cref="LargePictures"/>); the small ones the last scene drew are let go now and the
+    /// newest page is packed again, around the pictures put in ahead for the new screen (older pages
+    /// without such are freed). The new scene's pictures and texts then share one page instead of
+    /// spreading over the old ones, and no page is made at every scene change. What the new scene
+    /// still draws is read again at its first draw.
+    /// </summary>
+    public void SceneChanged()
+    {
+        _large.SceneChanged();
+        var page = CurrentPage;
+        var (keptTop, keptBottom) = (PictureHeight, 0);
+        var keptPages = new HashSet<Texture2D> { page };
+        _packed.RemoveAll(picture =>
+        {
+            if (picture.HostHandle is not AtlasSlot slot) return true;
+            if (_prefetch?.IsWanted(picture) == true)
+            {
+                keptPages.Add(slot.Page);
+                if (slot.Page == page) (keptTop, keptBottom) = (Math.Min(keptTop, slot.Bounds.Top - 1), Math.Max(keptBottom, slot.Bounds.Bottom + 1 + Padding));
+                return false;
+            }
+            picture.HostHandle = null;
+            return true;
+        });
+        foreach (var old in _pages.Where(p => !keptPages.Contains(p))) old.Dispose();
+        _pages.RemoveAll(p => !keptPages.Contains(p));
+        _pages.Remove(page);
+        _pages.Add(page); // still the newest
+        // The kept pictures lie in one run of rows (packed last); the rows above and below it are free again.
+        StartPacking(keptBottom == 0 ? [PicturePacker()] :
+            new[] { (0, keptTop), (keptBottom, PictureHeight) }.Where(b => b.Item2 - b.Item1 > Padding + 2).Select(b => PicturePacker(b.Item1, b.Item2)));
+    }
+
+    /// <summary>After each frame's drawing.</summary>
+    public void EndFrame() => _large.EndFrame();
 
     /// <summary>
     /// Between frames: packs pictures decoded for a screen still ahead until <paramref name="budget"/>
@@ -117,12 +155,12 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
-    private AtlasSlot Place(IPixelRows rows, Texture? picture)
+    private AtlasSlot Place(IPixelRows rows, Texture picture)
     {
         var (width, height) = (rows.Width, rows.Height);
         if (width > MaxPackedWidth || height > MaxPackedHeight)
         {
-            var own = new Texture2D(_device, width, height);
+            var own = _large.TextureFor(width, height);
             try
             {
                 Upload(rows, own, 0, 0, framed: false);
@@ -132,9 +170,16 @@ internal sealed class TextureAtlas : IDisposable
                 own.Dispose();
                 throw;
             }
-            if (picture is not null) _own.Add((picture, own));
-            return new AtlasSlot(own, new XRectangle(0, 0, width, height));
+            return _large.Keep(picture, own);
         }
+        var slot = PackOnPage(rows);
+        _packed.Add(picture);
+        return slot;
+    }
+
+    private AtlasSlot PackOnPage(IPixelRows rows)
+    {
+        var (width, height) = (rows.Width, rows.Height);
         // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
         // reads clear pixels and the page itself never needs clearing.
         var (w, h) = (width + 2, height + 2);
@@ -145,7 +190,6 @@ internal sealed class TextureAtlas : IDisposable
         }
         var (x, y) = at;
         Upload(rows, _pages[^1], x, y, framed: true);
-        if (picture is not null) _packed.Add(picture);
         return new AtlasSlot(_pages[^1], new XRectangle(x + 1, y + 1, width, height));
     }
 
@@ -178,63 +222,9 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
-    /// <summary>
-    /// Frees the textures of the pictures too large for a page (backgrounds, maps, sheets): the
-    /// screen that drew them is gone. What the next screen still draws is read again at its first
-    /// draw; the small pictures stay on their pages. Those put in ahead for the screen coming up
-    /// (see <see cref="PackAhead"/>) stay too.
-    /// </summary>
-    public void ReleaseLargePictures() => ReleaseLarge(keepWanted: true);
-
-    /// <summary>
-    /// A new scene: besides the large pictures (see <see cref="ReleaseLargePictures"/>), the small
-    /// ones the last scene drew are let go and the newest page is packed again around those put in
-    /// ahead for the new screen (older pages without such are freed). The new scene's pictures and
-    /// texts then share one page instead of spreading over the old ones, and no page is made at
-    /// every scene change. What the new scene still draws is read again at its first draw. Call
-    /// before that draw: nothing queued may still read the old pictures.
-    /// </summary>
-    public void ReleaseScene()
-    {
-        ReleaseLarge(keepWanted: true);
-        var page = CurrentPage;
-        var (keptTop, keptBottom) = (PictureHeight, 0);
-        var keptPages = new HashSet<Texture2D> { page };
-        _packed.RemoveAll(picture =>
-        {
-            if (picture.HostHandle is not AtlasSlot slot) return true;
-            if (_prefetch?.IsWanted(picture) == true)
-            {
-                keptPages.Add(slot.Page);
-                if (slot.Page == page) (keptTop, keptBottom) = (Math.Min(keptTop, slot.Bounds.Top - 1), Math.Max(keptBottom, slot.Bounds.Bottom + 1 + Padding));
-                return false;
-            }
-            picture.HostHandle = null;
-            return true;
-        });
-        foreach (var old in _pages.Where(p => !keptPages.Contains(p))) old.Dispose();
-        _pages.RemoveAll(p => !keptPages.Contains(p));
-        _pages.Remove(page);
-        _pages.Add(page); // still the newest
-        // The kept pictures lie in one run of rows (packed last); the rows above and below it are free again.
-        StartPacking(keptBottom == 0 ? [PicturePacker()] :
-            new[] { (0, keptTop), (keptBottom, PictureHeight) }.Where(b => b.Item2 - b.Item1 > Padding + 2).Select(b => PicturePacker(b.Item1, b.Item2)));
-    }
-
-    private void ReleaseLarge(bool keepWanted)
-    {
-        _own.RemoveAll(own =>
-        {
-            if (keepWanted && _prefetch?.IsWanted(own.Picture) == true) return false;
-            if (own.Picture.HostHandle is AtlasSlot slot && ReferenceEquals(slot.Page, own.Gpu)) own.Picture.HostHandle = null;
-            own.Gpu.Dispose();
-            return true;
-        });
-    }
-
     public void Dispose()
     {
-        ReleaseLarge(keepWanted: false);
+        _large.Dispose();
         foreach (var page in _pages) page.Dispose();
     }
 }

@@ -32,10 +32,10 @@ public sealed partial class World
     private void RunSystems(FramePhase phase)
     {
         // Index loop: a system may register another while ticking.
-        for (var i = 0; i < _systems.Count; i++)
+        var systems = _systemsByPhase[(int)phase];
+        for (var i = 0; i < systems.Count; i++)
         {
-            var system = _systems[i];
-            if (system.Phase != phase) continue;
+            var system = systems[i];
             try
             {
                 system.Tick(this);

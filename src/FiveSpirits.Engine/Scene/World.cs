@@ -18,7 +18,8 @@ public sealed partial class World
     private readonly List<Component> _updaters = [];
     private readonly List<Component> _lateUpdaters = [];
     private readonly List<Component> _toStart = [];
-    private readonly List<IFrameSystem> _systems = [];
+    // The systems of each phase, in the order they were added: a frame does not ask every system its phase four times.
+    private readonly List<IFrameSystem>[] _systemsByPhase = [[], [], [], []];
     private readonly List<IFrameSystem> _nodeWatchers = [];
     private readonly List<IFrameSystem> _componentWatchers = [];
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = [];
@@ -93,7 +94,7 @@ public sealed partial class World
     // (most keep the interface's empty default), in the order the systems were added.
     private void Register(IFrameSystem system)
     {
-        _systems.Add(system);
+        _systemsByPhase[(int)system.Phase].Add(system); // a system keeps its phase
         var map = system.GetType().GetInterfaceMap(typeof(IFrameSystem));
         for (var i = 0; i < map.InterfaceMethods.Length; i++)
         {

@@ -77,7 +77,7 @@ public sealed class Prefs
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-                File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(Values, PrefsJson.Default.DictionaryStringInt32));
+                File.WriteAllBytes(temp, PrefsText.ToBytes(Values));
                 File.Move(temp, FilePath, overwrite: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -94,9 +94,7 @@ public sealed class Prefs
         if (!File.Exists(FilePath)) return new(StringComparer.Ordinal);
         try
         {
-            var values = JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), PrefsJson.Default.DictionaryStringInt32)
-                ?? throw new JsonException("the file holds null");
-            return new(values, StringComparer.Ordinal);
+            return PrefsText.Parse(File.ReadAllBytes(FilePath));
         }
         catch (JsonException e)
         {

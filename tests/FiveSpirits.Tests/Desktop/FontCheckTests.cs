@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using FiveSpirits.Desktop;
 using FiveSpirits.Engine;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
@@ -70,6 +71,24 @@ public sealed class FontCheckTests : IDisposable
         Assert.Contains("超出文件末尾", FontCheck.DirectoryProblem(whole[..5000], []));
         Assert.Contains("不是 TrueType 或 OpenType", FontCheck.DirectoryProblem("not a font at all"u8.ToArray(), []));
         Assert.Equal("表目录与清单不符", FontCheck.DirectoryProblem(whole, [new FontTable("CFF ", 0, 0, 1)]));
+    }
+
+    [Fact]
+    public void AChangeInsideOneTableIsFoundEvenWhenTheWholeFileStillAddsUp()
+    {
+        var bytes = File.ReadAllBytes(ShippedFont);
+        var directory = Enumerable.Range(0, BinaryPrimitives.ReadUInt16BigEndian(bytes.AsSpan(4)))
+            .Select(i => (Tag: System.Text.Encoding.Latin1.GetString(bytes, 12 + 16 * i, 4),
+                Offset: (int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(12 + 16 * i + 8))))
+            .OrderBy(t => t.Offset).ToArray();
+        // One word up in the first table, the same word down in the last: the file's sum is unchanged.
+        void Add(int offset, uint delta) => BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(offset),
+            BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(offset)) + delta);
+        Add(directory[0].Offset, 1);
+        Add(directory[^1].Offset, uint.MaxValue);
+        Assert.Equal(FontCheck.Sum(File.ReadAllBytes(ShippedFont)), FontCheck.Sum(bytes));
+
+        Assert.Equal("表 \"" + directory[0].Tag + "\" 的校验和与清单不符", FontCheck.Problem(ShippedFont, bytes));
     }
 
     [Fact]

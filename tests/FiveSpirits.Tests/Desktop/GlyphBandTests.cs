@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using FiveSpirits.Desktop;
 using FiveSpirits.Engine;
@@ -9,24 +8,9 @@ namespace FiveSpirits.Tests.Desktop;
 /// <summary>The texts' glyphs share the atlas pages with the pictures, each in its own part of the page.</summary>
 public sealed class GlyphBandTests : IDisposable
 {
-    private const string OwnHostVariable = "FIVESPIRITS_TEST_OWN_HOST";
+    private readonly ScratchAppFolders _scratch = new("fivespirits-glyphs-");
 
-    private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("fivespirits-glyphs-");
-    private readonly string? _dataDir = Environment.GetEnvironmentVariable(AppPaths.DataDirVariable);
-    private readonly string? _configDir = Environment.GetEnvironmentVariable(AppPaths.ConfigDirVariable);
-
-    public GlyphBandTests()
-    {
-        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _temp.FullName);
-        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _temp.FullName);
-    }
-
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _dataDir);
-        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _configDir);
-        _temp.Delete(recursive: true);
-    }
+    public void Dispose() => _scratch.Dispose();
 
     [Theory]
     [InlineData(34, 34)]    // small icons: many rows
@@ -106,11 +90,9 @@ public sealed class GlyphBandTests : IDisposable
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
-        // A second game window in one process dies when the first one's GL context is let go (the
-        // resize test has this process's window), so this one runs in a test host of its own.
-        if (Environment.GetEnvironmentVariable(OwnHostVariable) != "1")
+        if (!OwnTestHost.IsThis)
         {
-            RunInOwnHost(nameof(AFullBandSpillsIntoAFreshPageAndAtANewSceneGlyphsAndPicturesStartOverDrawnCorrectly));
+            OwnTestHost.Run(typeof(GlyphBandTests), nameof(AFullBandSpillsIntoAFreshPageAndAtANewSceneGlyphsAndPicturesStartOverDrawnCorrectly));
             return;
         }
         var frames = 0;
@@ -146,10 +128,10 @@ public sealed class GlyphBandTests : IDisposable
                 Check(texts.GlyphPage == atlas.CurrentPage, "new glyphs do not go to the newest page");
                 Check(texts.GlyphTextures.All(t => atlas.Pages.Contains(t!)), "a glyph page of the font library's own");
                 shots.Add(Shot(g, "spilled.png"));
-                // The next scene, as the host starts it: the pictures let go, the long line gone.
+                // The next scene, as the host tells of it: the pictures let go, the long line gone.
                 newest = atlas.CurrentPage;
                 (leftSlot, rightSlot) = (left!.HostHandle, right!.HostHandle);
-                atlas.ReleaseScene();
+                atlas.SceneChanged();
                 ahead!.Dispose();
                 overflow!.SetActive(false);
             }
@@ -165,7 +147,7 @@ public sealed class GlyphBandTests : IDisposable
             }
         });
 
-        Assert.True(code == 0, File.ReadAllText(Path.Combine(_temp.FullName, "FiveSpirits.log")));
+        Assert.True(code == 0, File.ReadAllText(Path.Combine(_scratch.Folder.FullName, "FiveSpirits.log")));
         Assert.Empty(failures);
         Assert.Equal(2, shots.Count);
         ahead?.Dispose();
@@ -203,23 +185,9 @@ public sealed class GlyphBandTests : IDisposable
             Count(60, 345, 90, 90, Lit), Count(390, 345, 90, 90, Lit));
     }
 
-    private static void RunInOwnHost(string test)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "test", typeof(GlyphBandTests).Assembly.Location, "--filter", "FullyQualifiedName=" + typeof(GlyphBandTests).FullName + "." + test })
-            start.ArgumentList.Add(a);
-        start.Environment[OwnHostVariable] = "1";
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(120))) process.Kill(entireProcessTree: true);
-        // Exit code 0 with nothing run would be a filter that matched nothing.
-        Assert.True(process.HasExited && process.ExitCode == 0 && output.Result.Contains("Passed:     1,"), output.Result + errors.Result);
-    }
-
     private string Shot(FiveSpiritsGame game, string name)
     {
-        var path = Path.Combine(_temp.FullName, name);
+        var path = Path.Combine(_scratch.Folder.FullName, name);
         Assert.True(Screenshot.Save(game.GraphicsDevice, path));
         return path;
     }

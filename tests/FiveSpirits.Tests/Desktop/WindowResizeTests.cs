@@ -9,23 +9,9 @@ namespace FiveSpirits.Tests.Desktop;
 /// <summary>The real window resized while it runs, through the window system as a player's drag does.</summary>
 public sealed class WindowResizeTests : IDisposable
 {
-    private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("fivespirits-resize-");
-    private readonly string? _dataDir = Environment.GetEnvironmentVariable(AppPaths.DataDirVariable);
-    private readonly string? _configDir = Environment.GetEnvironmentVariable(AppPaths.ConfigDirVariable);
+    private readonly ScratchAppFolders _scratch = new("fivespirits-resize-");
 
-    // The log and the remembered window place go to a scratch folder, never to the real user's.
-    public WindowResizeTests()
-    {
-        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _temp.FullName);
-        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _temp.FullName);
-    }
-
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _dataDir);
-        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _configDir);
-        _temp.Delete(recursive: true);
-    }
+    public void Dispose() => _scratch.Dispose();
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void SetWindowSize(IntPtr window, int width, int height);
@@ -55,7 +41,7 @@ public sealed class WindowResizeTests : IDisposable
         var resize = SdlLibrary.Function<SetWindowSize>("SDL_SetWindowSize");
         Skip.If(resize is null, "the window system library has no SDL_SetWindowSize");
         var warp = SdlLibrary.Function<WarpMouseInWindow>("SDL_WarpMouseInWindow")!;
-        var shot = Path.Combine(_temp.FullName, "wide.png");
+        var shot = Path.Combine(_scratch.Folder.FullName, "wide.png");
         var frames = 0;
         var pointer = new List<Vector2>();
 

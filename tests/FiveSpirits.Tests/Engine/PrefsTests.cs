@@ -27,6 +27,23 @@ public class PrefsTests
         Assert.False(new Prefs(path).HasKey("FirstTimePlay"));
     }
 
+    [Fact]
+    public void The_file_is_an_indented_object_of_whole_numbers_in_key_order()
+    {
+        using var files = new MediaFixtures();
+        var path = files.File("prefs.json");
+        var prefs = new Prefs(path);
+
+        prefs.SetInt("WindowWidth", 540);
+        prefs.SetInt("音乐", -3);
+        var text = File.ReadAllText(path);
+        prefs.DeleteAll();
+
+        var nl = Environment.NewLine;
+        Assert.Equal("{" + nl + "  \"WindowWidth\": 540," + nl + "  \"\\u97F3\\u4E50\": -3" + nl + "}", text);
+        Assert.Equal("{}", File.ReadAllText(path));
+    }
+
     [Theory]
     [InlineData("{\"FirstTimePlay\":")]
     [InlineData("[1,2]")]
@@ -37,6 +54,8 @@ public class PrefsTests
     [InlineData("{\"FirstTimePlay\":99999999999}")]
     [InlineData("{\"FirstTimePlay\":\"1\"}")]
     [InlineData("{\"FirstTimePlay\":1,\"FirstTimePlay\":{}}")]
+    [InlineData("{\"FirstTimePlay\":1} {}")]
+    [InlineData("{\"FirstTimePlay\":1 // note\n}")]
     public void A_corrupt_file_is_moved_aside_with_one_warning_and_prefs_start_empty(string content)
     {
         using var files = new MediaFixtures();

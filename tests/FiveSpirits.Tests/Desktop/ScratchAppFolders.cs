@@ -1,0 +1,29 @@
+using FiveSpirits.Engine;
+
+namespace FiveSpirits.Tests.Desktop;
+
+/// <summary>
+/// For a test that runs the game in this process: the log, the save and the remembered window
+/// place go to a scratch folder, never to the real user's; the variables are put back after.
+/// </summary>
+internal sealed class ScratchAppFolders : IDisposable
+{
+    private readonly string? _dataDir = Environment.GetEnvironmentVariable(AppPaths.DataDirVariable);
+    private readonly string? _configDir = Environment.GetEnvironmentVariable(AppPaths.ConfigDirVariable);
+
+    public ScratchAppFolders(string prefix)
+    {
+        Folder = Directory.CreateTempSubdirectory(prefix);
+        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, Folder.FullName);
+        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, Folder.FullName);
+    }
+
+    public DirectoryInfo Folder { get; }
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _dataDir);
+        Environment.SetEnvironmentVariable(AppPaths.ConfigDirVariable, _configDir);
+        Folder.Delete(recursive: true);
+    }
+}
