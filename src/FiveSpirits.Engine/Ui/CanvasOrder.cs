@@ -25,7 +25,7 @@ public static class CanvasOrder
     private static void Find(Node node, List<Canvas> into)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
-        if (node.GetComponent<Canvas>() is { } canvas)
+        if (CanvasOn(node) is { } canvas)
         {
             // A switched-off canvas hides its whole tree, nested canvases included; a canvas inside
             // a canvas draws as part of it.
@@ -34,5 +34,14 @@ public static class CanvasOrder
         }
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++) Find(children[i], into);
+    }
+
+    // Asked of every node of the scene at each hit test: a loop with the sealed type's cheap check.
+    private static Canvas? CanvasOn(Node node)
+    {
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Canvas { IsDestroyed: false } canvas) return canvas;
+        return null;
     }
 }

@@ -43,8 +43,7 @@ public static class UiRaycaster
     private static void Collect(Node node, Canvas canvas, Vector2 canvasPoint, Vector2 screenPoint, List<UiHit> into)
     {
         if (!node.ActiveSelf || node.IsDestroyed || BlocksNothing(node)) return;
-        var rect = node.GetComponent<RectTransform>();
-        var mask = node.GetComponent<Mask>();
+        var (rect, mask) = RectAndMask(node);
         if (mask is not null && mask.Enabled && rect is not null && !rect.ContainsWorldPoint(canvasPoint)) return;
 
         if (rect is not null)
@@ -58,6 +57,21 @@ public static class UiRaycaster
             }
         }
         for (var i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), canvas, canvasPoint, screenPoint, into);
+    }
+
+    // The first live one of each, as two component look-ups would find them, in one walk (the sealed types compare cheaply).
+    private static (RectTransform? Rect, Mask? Mask) RectAndMask(Node node)
+    {
+        RectTransform? rect = null;
+        Mask? mask = null;
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsDestroyed) continue;
+            if (components[i] is RectTransform r) rect ??= r;
+            else if (components[i] is Mask m) mask ??= m;
+        }
+        return (rect, mask);
     }
 
     private static bool BlocksNothing(Node node)
