@@ -24,6 +24,7 @@ internal sealed class TextDrawer
     private readonly ConditionalWeakTable<Text, TextLayout> _layouts = [];
     private FontSystem? _fonts;
     private Microsoft.Xna.Framework.Graphics.Texture2D? _glyphPage;
+    private int _generation = -1; // of the atlas, when the glyphs last started over
     private bool _loaded;
 
     /// <param name="loading">The font being read and parsed (on another thread while the window opens).</param>
@@ -135,19 +136,27 @@ internal sealed class TextDrawer
         _fonts?.Atlases.Select(a => a.Texture) ?? [];
 
     /// <summary>
-    /// Before a frame's drawing: when pictures have started a new page since, the glyphs follow
-    /// them there (each rasterised again when next drawn), so the screen's texts and its pictures
-    /// keep sharing one texture. Between frames, so nothing queued still reads the old glyphs.
+    /// Before a frame's drawing: when pictures have started over since (a new page, a new scene),
+    /// the glyphs start over too, in the band of the page the pictures now go to (each rasterised
+    /// again when next drawn), so the screen's texts and its pictures keep sharing one texture and
+    /// the band holds the glyphs of the screens shown now. Between frames, so nothing queued still
+    /// reads the old glyphs.
     /// </summary>
     public void BeginFrame()
     {
-        if (_fonts is { } fonts && _glyphPage != _atlas.CurrentPage) MoveGlyphs(fonts);
+        if (_fonts is { } fonts && _generation != _atlas.Generation) MoveGlyphs(fonts);
     }
 
     private void MoveGlyphs(FontSystem fonts)
     {
         fonts.Reset();
+        UseBand(fonts);
+    }
+
+    private void UseBand(FontSystem fonts)
+    {
         _glyphPage = _atlas.CurrentPage;
+        _generation = _atlas.Generation;
         fonts.SetFontAtlas(GlyphBand.On(_glyphPage));
     }
 
@@ -157,8 +166,8 @@ internal sealed class TextDrawer
     /// </summary>
     private void Spill(FontSystem fonts)
     {
-        _glyphPage = _atlas.OpenPage();
-        fonts.SetFontAtlas(GlyphBand.On(_glyphPage));
+        _atlas.OpenPage();
+        UseBand(fonts);
     }
 
     public void Draw(Text text, in QuadFrame frame, LayerBatch batch, float alpha = 1f)

@@ -16,7 +16,7 @@ namespace FiveSpirits.Desktop;
 internal sealed class TextureAtlas : IDisposable
 {
     public const int PageWidth = 2048;
-    public const int PageHeight = 3072;
+    public const int PageHeight = 2048;
     public const int GlyphBandHeight = 512; // as much glyph room as the font library's own 1024 x 1024 page
     public const int PictureHeight = PageHeight - GlyphBandHeight;
     private const int Padding = 2;
@@ -31,8 +31,9 @@ internal sealed class TextureAtlas : IDisposable
     private readonly PicturePrefetch? _prefetch;
     private readonly List<Texture2D> _pages = [];
     private readonly LargePictures _large;
+    private readonly List<Texture> _packed = [];
+    private readonly List<SkylinePacker> _packers = []; // the free rows of the newest page, tried in order
     private byte[] _band = new byte[BandBytes];
-    private SkylinePacker _packer = null!;
 
     /// <param name="prefetch">Where pictures decoded ahead on other cores are taken from.</param>
     public TextureAtlas(GraphicsDevice device, PicturePrefetch? prefetch = null)
@@ -53,19 +54,33 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>The page new pictures go to, and the glyphs with them.</summary>
     public Texture2D CurrentPage => _pages[^1];
 
-    /// <summary>Where a page's pictures go: everything above its glyph band.</summary>
-    internal static SkylinePacker PicturePacker() => new(PageWidth, PictureHeight, Padding);
+    /// <summary>Where a page's pictures go: rows <paramref name="top"/> to <paramref name="bottom"/>, above its glyph band.</summary>
+    internal static SkylinePacker PicturePacker(int top = 0, int bottom = PictureHeight) => new(PageWidth, top, bottom, Padding);
+
+    /// <summary>
+    /// Counts the times the place of new pictures started over (a page opened, a scene change):
+    /// the glyphs follow (see <see cref="TextDrawer.BeginFrame"/>).
+    /// </summary>
+    public int Generation { get; private set; }
 
     /// <summary>Starts a fresh page for the pictures and glyphs that come next.</summary>
     public Texture2D OpenPage()
     {
         _pages.Add(new Texture2D(_device, PageWidth, PageHeight));
-        _packer = PicturePacker();
+        StartPacking([PicturePacker()]);
+        return _pages[^1];
+    }
+
+    /// <summary>Packs the newest page again in the given free rows, the white patch first.</summary>
+    private void StartPacking(IEnumerable<SkylinePacker> free)
+    {
+        _packers.Clear();
+        _packers.AddRange(free);
         using var white = DecodedPicture.Solid(4, 4, 255);
         var slot = PackOnPage(white);
         // The inner 2x2 so linear filtering never reaches the neighbours.
         White = new AtlasSlot(slot.Page, new XRectangle(slot.Bounds.X + 1, slot.Bounds.Y + 1, 2, 2));
-        return _pages[^1];
+        Generation++;
     }
 
     public AtlasSlot Get(Texture texture)
@@ -75,8 +90,40 @@ internal sealed class TextureAtlas : IDisposable
         return slot;
     }
 
-    /// <summary>A new scene was built (see <see cref="LargePictures"/>).</summary>
-    public void SceneChanged() => _large.SceneChanged();
+    /// <summary>
+    /// A new scene was built, between frames: the large pictures go when it stops drawing them
+    /// (see <see cref="LargePictures"/>); the small ones the last scene drew are let go now and the
+    /// newest page is packed again, around the pictures put in ahead for the new screen (older pages
+    /// without such are freed). The new scene's pictures and texts then share one page instead of
+    /// spreading over the old ones, and no page is made at every scene change. What the new scene
+    /// still draws is read again at its first draw.
+    /// </summary>
+    public void SceneChanged()
+    {
+        _large.SceneChanged();
+        var page = CurrentPage;
+        var (keptTop, keptBottom) = (PictureHeight, 0);
+        var keptPages = new HashSet<Texture2D> { page };
+        _packed.RemoveAll(picture =>
+        {
+            if (picture.HostHandle is not AtlasSlot slot) return true;
+            if (_prefetch?.IsWanted(picture) == true)
+            {
+                keptPages.Add(slot.Page);
+                if (slot.Page == page) (keptTop, keptBottom) = (Math.Min(keptTop, slot.Bounds.Top - 1), Math.Max(keptBottom, slot.Bounds.Bottom + 1 + Padding));
+                return false;
+            }
+            picture.HostHandle = null;
+            return true;
+        });
+        foreach (var old in _pages.Where(p => !keptPages.Contains(p))) old.Dispose();
+        _pages.RemoveAll(p => !keptPages.Contains(p));
+        _pages.Remove(page);
+        _pages.Add(page); // still the newest
+        // The kept pictures lie in one run of rows (packed last); the rows above and below it are free again.
+        StartPacking(keptBottom == 0 ? [PicturePacker()] :
+            new[] { (0, keptTop), (keptBottom, PictureHeight) }.Where(b => b.Item2 - b.Item1 > Padding + 2).Select(b => PicturePacker(b.Item1, b.Item2)));
+    }
 
     /// <summary>After each frame's drawing.</summary>
     public void EndFrame() => _large.EndFrame();
@@ -89,7 +136,21 @@ internal sealed class TextureAtlas : IDisposable
     {
         if (_prefetch is null) return;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture) Get(texture);
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture) Put(texture);
+    }
+
+    /// <summary>
+    /// Before a frame draws anything: packs these pictures, so none is written into a page the
+    /// frame has already drawn from (the software driver then waits for that drawing first).
+    /// </summary>
+    public void PackBeforeDrawing(IEnumerable<Texture> textures)
+    {
+        foreach (var texture in textures) Put(texture);
+    }
+
+    private void Put(Texture texture)
+    {
+        if (texture.HostHandle is not AtlasSlot) texture.HostHandle = Load(texture);
     }
 
     private AtlasSlot Load(Texture texture)
@@ -125,7 +186,9 @@ internal sealed class TextureAtlas : IDisposable
             }
             return _large.Keep(picture, own);
         }
-        return PackOnPage(rows);
+        var slot = PackOnPage(rows);
+        _packed.Add(picture);
+        return slot;
     }
 
     private AtlasSlot PackOnPage(IPixelRows rows)
@@ -134,14 +197,21 @@ internal sealed class TextureAtlas : IDisposable
         // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
         // reads clear pixels and the page itself never needs clearing.
         var (w, h) = (width + 2, height + 2);
-        if (_packer.Place(w, h) is not { } at)
+        if (Free(w, h) is not { } at)
         {
             OpenPage();
-            at = _packer.Place(w, h)!.Value; // a packed picture always fits an empty page
+            at = Free(w, h)!.Value; // a packed picture always fits an empty page
         }
         var (x, y) = at;
         Upload(rows, _pages[^1], x, y, framed: true);
         return new AtlasSlot(_pages[^1], new XRectangle(x + 1, y + 1, width, height));
+    }
+
+    private (int X, int Y)? Free(int w, int h)
+    {
+        foreach (var packer in _packers)
+            if (packer.Place(w, h) is { } at) return at;
+        return null;
     }
 
     /// <summary>The picture's rows into <paramref name="target"/> at (x, y), a band at a time; framed: with a clear one-pixel border.</summary>

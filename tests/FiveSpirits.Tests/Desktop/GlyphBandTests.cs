@@ -53,7 +53,7 @@ public sealed class GlyphBandTests : IDisposable
     /// <summary>
     /// On a black screen: a small "五行" (rasterised first, into the first page's band), a line of
     /// large glyphs that overflows the band, then "五行" a size smaller, whose glyphs go to the page
-    /// the overflow opened. Gives the overflowing line.
+    /// the overflow opened; a picture at the left and one at the right. Gives the overflowing line.
     /// </summary>
     private static Node Scene(World world)
     {
@@ -74,21 +74,33 @@ public sealed class GlyphBandTests : IDisposable
         Add("Before", "五行", 201, 500, 800);
         var overflow = Add("Overflow", "金木水火土风雷电冰光暗天地日月星山川海云雨雪花草石的一是不了人我在有他这中大来上国个到说们为子和你出道也", 500, -200, 800); // clamped to the largest glyph size
         Add("After", "五行", 200, -650, 800);
+        var picture = world.CreateNode("Picture", canvas).AddComponent<Image>();
+        picture.Sprite = ResourceStore.Of(world).LoadSprite("Sprites/Game/BoardElement/1");
+        picture.Rect.SizeDelta = new Vector2(150, 150);
+        picture.Rect.AnchoredPosition = new Vector2(-350, 150);
+        var kept = world.CreateNode("Kept", canvas).AddComponent<Image>();
+        kept.Sprite = ResourceStore.Of(world).LoadSprite("Sprites/Game/BoardElement/2");
+        kept.Rect.SizeDelta = new Vector2(150, 150);
+        kept.Rect.AnchoredPosition = new Vector2(350, 150);
         return overflow.Node;
     }
 
     [SkippableFact]
-    public void AFullBandSpillsIntoAFreshPageAndGlyphsFollowANewPictureDrawnCorrectly()
+    public void AFullBandSpillsIntoAFreshPageAndAtANewSceneGlyphsAndPicturesStartOverDrawnCorrectly()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
         if (!OwnTestHost.IsThis)
         {
-            OwnTestHost.Run(typeof(GlyphBandTests), nameof(AFullBandSpillsIntoAFreshPageAndGlyphsFollowANewPictureDrawnCorrectly));
+            OwnTestHost.Run(typeof(GlyphBandTests), nameof(AFullBandSpillsIntoAFreshPageAndAtANewSceneGlyphsAndPicturesStartOverDrawnCorrectly));
             return;
         }
         var frames = 0;
         var spilled = 0;
+        Microsoft.Xna.Framework.Graphics.Texture2D? newest = null;
+        Texture? left = null, right = null;
+        object? leftSlot = null, rightSlot = null;
+        IDisposable? ahead = null;
         var failures = new List<string>();
         var shots = new List<string>();
         void Check(bool ok, string what)
@@ -102,6 +114,13 @@ public sealed class GlyphBandTests : IDisposable
             frames++;
             var atlas = g.Renderer.Atlas;
             var texts = g.Renderer.Texts;
+            if (frames == 2)
+            {
+                left = g.World.FindNode("Picture")!.GetComponent<Image>()!.Sprite!.Texture;
+                right = g.World.FindNode("Kept")!.GetComponent<Image>()!.Sprite!.Texture;
+                // The next screen asks for the right picture ahead, as a scene about to load does.
+                ahead = g.World.GetService<IPicturePreloader>()!.Preload([right]);
+            }
             if (frames == 3)
             {
                 spilled = atlas.PageCount;
@@ -109,13 +128,19 @@ public sealed class GlyphBandTests : IDisposable
                 Check(texts.GlyphPage == atlas.CurrentPage, "new glyphs do not go to the newest page");
                 Check(texts.GlyphTextures.All(t => atlas.Pages.Contains(t!)), "a glyph page of the font library's own");
                 shots.Add(Shot(g, "spilled.png"));
-                // The next screen: its new pictures open a page, the long line is gone.
-                atlas.OpenPage();
+                // The next scene, as the host tells of it: the pictures let go, the long line gone.
+                newest = atlas.CurrentPage;
+                (leftSlot, rightSlot) = (left!.HostHandle, right!.HostHandle);
+                atlas.SceneChanged();
+                ahead!.Dispose();
                 overflow!.SetActive(false);
             }
             if (frames == 6)
             {
-                Check(atlas.PageCount == spilled + 1 && texts.GlyphPage == atlas.CurrentPage, "the glyphs did not follow the pictures to the new page");
+                Check(atlas.PageCount == 1 && atlas.CurrentPage == newest, "the scene did not keep just the newest page");
+                Check(texts.GlyphPage == atlas.CurrentPage, "the glyphs are not where the pictures go");
+                Check(right!.HostHandle == rightSlot, "the picture put in ahead for the next screen was let go");
+                Check(left!.HostHandle is AtlasSlot && left.HostHandle != leftSlot, "the last scene's picture was not read again");
                 Check(texts.GlyphTextures.All(t => t == atlas.CurrentPage), "glyphs still drawn from an older page");
                 shots.Add(Shot(g, "moved.png"));
                 g.World.Screen.Quit();
@@ -125,16 +150,39 @@ public sealed class GlyphBandTests : IDisposable
         Assert.True(code == 0, File.ReadAllText(Path.Combine(_scratch.Folder.FullName, "FiveSpirits.log")));
         Assert.Empty(failures);
         Assert.Equal(2, shots.Count);
-        foreach (var shot in shots)
+        ahead?.Dispose();
+        var ink = shots.Select(shot => Measure(ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha))).ToList();
+        foreach (var (before, after, _, _) in ink)
         {
-            var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
-            // "五行" at canvas y 500 (window y 180) and at -650 (window y 870), 0.6 window px a unit, 120 px tall.
-            var before = Ink(image, 110, 140);
-            var after = Ink(image, 800, 140);
-            Assert.True(before > 1500, shot + ": the first text shows " + before + " lit pixels");
+            Assert.True(before > 1500, "the first text shows " + before + " lit pixels");
             // Both sizes round to nearly the same glyphs: a glyph written to the wrong place would show as garble or nothing.
             Assert.InRange(after, before * 0.85, before * 1.15);
         }
+        // The pictures before the scene change and after it: the left one read again, the right one kept.
+        Assert.True(ink[0].Left > 300 && ink[0].Right > 300, "the pictures show " + ink[0].Left + " and " + ink[0].Right + " lit pixels");
+        Assert.Equal((ink[0].Left, ink[0].Right), (ink[1].Left, ink[1].Right));
+    }
+
+    /// <summary>
+    /// Lit pixels of "五行" at canvas y 500 (window y 180) and at -650 (window y 870), 0.6 window px
+    /// a unit, about 120 px tall; lit pixels of the pictures (90 px square at window x 105 and 435, y 390).
+    /// </summary>
+    private static (int Before, int After, int Left, int Right) Measure(ImageResult image)
+    {
+        int Count(int x, int y, int width, int height, Func<byte, byte, byte, bool> test)
+        {
+            var n = 0;
+            for (var row = y; row < y + height; row++)
+            for (var col = x; col < x + width; col++)
+            {
+                var i = (row * image.Width + col) * 4;
+                if (test(image.Data[i], image.Data[i + 1], image.Data[i + 2])) n++;
+            }
+            return n;
+        }
+        static bool Lit(byte r, byte g, byte b) => r + g + b > 300;
+        return (Count(0, 110, image.Width, 140, (r, _, _) => r > 128), Count(0, 800, image.Width, 140, (r, _, _) => r > 128),
+            Count(60, 345, 90, 90, Lit), Count(390, 345, 90, 90, Lit));
     }
 
     private string Shot(FiveSpiritsGame game, string name)
@@ -142,14 +190,5 @@ public sealed class GlyphBandTests : IDisposable
         var path = Path.Combine(_scratch.Folder.FullName, name);
         Assert.True(Screenshot.Save(game.GraphicsDevice, path));
         return path;
-    }
-
-    private static int Ink(ImageResult image, int top, int height)
-    {
-        var n = 0;
-        for (var row = top; row < top + height; row++)
-        for (var col = 0; col < image.Width; col++)
-            if (image.Data[(row * image.Width + col) * 4] > 128) n++;
-        return n;
     }
 }
