@@ -124,9 +124,8 @@ internal sealed class FiveSpiritsGame : XGame
     {
         if (BootFailed) return;
         var started = Stopwatch.GetTimestamp();
-        // A screen just made: what it shows that was not decoded ahead decodes side by side, not one
-        // by one as drawn, and all of it goes into the atlas before the first draw call.
-        if (_prefetch.ScreenCameUp) _renderer!.Atlas.PackBeforeDrawing(_prefetch.PrefetchShown(_world));
+        // A screen just made: what it shows that was not decoded ahead decodes side by side, not one by one as drawn.
+        if (_prefetch.ScreenCameUp) _prefetch.PrefetchShown(_world);
         _renderer!.Draw(_world);
         _prefetch.ForgetUndrawn();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);

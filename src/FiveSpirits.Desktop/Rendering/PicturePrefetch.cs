@@ -23,12 +23,7 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// the next frame if it does not draw them: the booted scene's, and a new screen's that were
     /// not known ahead (made from the tables, such as the menu's element cards).
     /// </summary>
-    public List<Texture> PrefetchShown(World world)
-    {
-        var shown = ShownPictures.Under(world.Roots);
-        Preload(shown).Dispose();
-        return shown;
-    }
+    public void PrefetchShown(World world) => Preload(ShownPictures.Under(world.Roots)).Dispose();
 
     /// <summary>Whether a screen came up since the last drawn frame.</summary>
     public bool ScreenCameUp

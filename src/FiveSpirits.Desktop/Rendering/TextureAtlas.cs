@@ -139,15 +139,6 @@ internal sealed class TextureAtlas : IDisposable
         while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture) Put(texture);
     }
 
-    /// <summary>
-    /// Before a frame draws anything: packs these pictures, so none is written into a page the
-    /// frame has already drawn from (the software driver then waits for that drawing first).
-    /// </summary>
-    public void PackBeforeDrawing(IEnumerable<Texture> textures)
-    {
-        foreach (var texture in textures) Put(texture);
-    }
-
     private void Put(Texture texture)
     {
         if (texture.HostHandle is not AtlasSlot) texture.HostHandle = Load(texture);
