@@ -44,6 +44,7 @@ internal static class DesktopHost
         LogSetup? windowLogs = null;
         var bootFailure = 1;
         var prefetch = new PicturePrefetch();
+        var windowPrefs = WindowPlacement.ReadPrefsAsync();
         var booting = Task.Run(() =>
         {
             windowLogs = LogSetup.Start();
@@ -69,7 +70,7 @@ internal static class DesktopHost
         });
         try
         {
-            using var game = new FiveSpiritsGame(booting, options, sinceStart, prefetch);
+            using var game = new FiveSpiritsGame(booting, options, sinceStart, prefetch, windowPrefs);
             configure?.Invoke(game);
             game.Run();
             return game.BootFailed ? bootFailure : 0;

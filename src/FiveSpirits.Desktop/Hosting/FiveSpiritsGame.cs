@@ -41,7 +41,8 @@ internal sealed class FiveSpiritsGame : XGame
 
     /// <param name="booting">The world being built and booted (null when the game failed to start).</param>
     /// <param name="prefetch">Decodes pictures on other cores ahead of the frames that draw them.</param>
-    public FiveSpiritsGame(Task<World?> booting, DesktopOptions options, Stopwatch sinceStart, PicturePrefetch prefetch)
+    /// <param name="windowPrefs">Where the window was left, being read (see <see cref="WindowPlacement.ReadPrefsAsync"/>).</param>
+    public FiveSpiritsGame(Task<World?> booting, DesktopOptions options, Stopwatch sinceStart, PicturePrefetch prefetch, Task<Prefs> windowPrefs)
     {
         _booting = booting;
         _prefetch = prefetch;
@@ -55,7 +56,7 @@ internal sealed class FiveSpiritsGame : XGame
             PreferredBackBufferHeight = StartHeight,
             SynchronizeWithVerticalRetrace = !options.NoVsync,
         };
-        var remembered = WindowPlacement.Remembered(StartWidth, StartHeight);
+        var remembered = WindowPlacement.Remembered(windowPrefs.Result, StartWidth, StartHeight);
         _placement = new WindowPlacement(_graphics, Window, remembered.Window, remembered.HasPosition);
         _startFullScreen = remembered.FullScreen;
         _placement.ApplyAtStart(_startFullScreen);
@@ -123,6 +124,8 @@ internal sealed class FiveSpiritsGame : XGame
     {
         if (BootFailed) return;
         var started = Stopwatch.GetTimestamp();
+        // A screen just made: what it shows that was not decoded ahead decodes side by side, not one by one as drawn.
+        if (_prefetch.ScreenCameUp) _prefetch.PrefetchShown(_world);
         _renderer!.Draw(_world);
         _prefetch.ForgetUndrawn();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);

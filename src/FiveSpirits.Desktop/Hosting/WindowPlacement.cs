@@ -36,13 +36,20 @@ internal sealed class WindowPlacement
 
     public bool FullScreen { get; private set; }
 
+    /// <summary>The prefs the window's place is read from, read on another thread while the window system starts.</summary>
+    public static Task<Prefs> ReadPrefsAsync() => Task.Run(() =>
+    {
+        var prefs = new Prefs();
+        prefs.HasKey(XKey); // the first look reads the file
+        return prefs;
+    });
+
     /// <summary>
     /// The remembered window, read before the world exists (its prefs write, this only reads);
     /// fitted onto the desktop as it is now, since a monitor may have gone.
     /// </summary>
-    public static (Rectangle Window, bool HasPosition, bool FullScreen) Remembered(int defaultWidth, int defaultHeight)
+    public static (Rectangle Window, bool HasPosition, bool FullScreen) Remembered(Prefs prefs, int defaultWidth, int defaultHeight)
     {
-        var prefs = new Prefs();
         var display = DisplaySize();
         var width = Math.Clamp(prefs.GetInt(WidthKey, defaultWidth), MinimumWidth, Math.Max(MinimumWidth, display.X));
         var height = Math.Clamp(prefs.GetInt(HeightKey, defaultHeight), MinimumHeight, Math.Max(MinimumHeight, display.Y));

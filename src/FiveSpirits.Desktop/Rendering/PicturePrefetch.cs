@@ -18,8 +18,21 @@ internal sealed class PicturePrefetch : IPicturePreloader
     private readonly List<Batch> _settled = [];
     private readonly HashSet<Batch> _open = [];
 
-    /// <summary>The shown pictures of the booted world, dropped after the first frame if it does not draw them.</summary>
+    /// <summary>
+    /// The shown pictures of the world not yet in the atlas, all decoding at once, dropped after
+    /// the next frame if it does not draw them: the booted scene's, and a new screen's that were
+    /// not known ahead (made from the tables, such as the menu's element cards).
+    /// </summary>
     public void PrefetchShown(World world) => Preload(ShownPictures.Under(world.Roots)).Dispose();
+
+    /// <summary>Whether a screen came up since the last drawn frame.</summary>
+    public bool ScreenCameUp
+    {
+        get
+        {
+            lock (_settled) return _settled.Count > 0;
+        }
+    }
 
     public IDisposable Preload(IReadOnlyCollection<Texture> textures)
     {

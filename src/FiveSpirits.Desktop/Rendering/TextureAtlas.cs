@@ -136,7 +136,12 @@ internal sealed class TextureAtlas : IDisposable
     {
         if (_prefetch is null) return;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture) Get(texture);
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture) Put(texture);
+    }
+
+    private void Put(Texture texture)
+    {
+        if (texture.HostHandle is not AtlasSlot) texture.HostHandle = Load(texture);
     }
 
     private AtlasSlot Load(Texture texture)

@@ -7,7 +7,8 @@ namespace FiveSpirits.Game;
 public static class MoveChooser
 {
     /// <summary>The best neighbour move of the move search; else the best of any matching pair; else none.</summary>
-    public static (Element A, Element B, int Size)? Best(EliminateManager board)
+    /// <param name="wanted">When given, only moves whose formation it accepts (board id, piece count) are rated.</param>
+    public static (Element A, Element B, int Size)? Best(EliminateManager board, Func<int, int, bool>? wanted = null)
     {
         var search = board.CalcAfterMoveEliminateSystem;
         search.GetAfterMoveEliminateCount();
@@ -16,7 +17,7 @@ public static class MoveChooser
         using (board.FreezeCells())
         {
             foreach (var entry in search.AfterMoveCanEliminateList)
-                Consider(board, entry[0], entry[1], cells, ref best);
+                Consider(board, entry[0], entry[1], wanted, cells, ref best);
             if (best is null)
             {
                 // The player may swap any two pieces, not only neighbours.
@@ -24,7 +25,7 @@ public static class MoveChooser
                 for (var i = 0; i < list.Count; i++)
                     for (var j = i + 1; j < list.Count; j++)
                         if (Selectable(list[i]) && Selectable(list[j]) && list[i].BoardElementID != list[j].BoardElementID)
-                            Consider(board, list[i], list[j], cells, ref best);
+                            Consider(board, list[i], list[j], wanted, cells, ref best);
             }
         }
         return best is { } b ? (b.A, b.B, b.Size) : null;
@@ -38,18 +39,18 @@ public static class MoveChooser
 
     private static bool Selectable(Element e) => e.IsNormal && !e.IsLocked && !e.IsMonsterOver;
 
-    private static void Consider(EliminateManager board, Element a, Element b, List<(int X, int Y)> cells, ref Candidate? best)
+    private static void Consider(EliminateManager board, Element a, Element b, Func<int, int, bool>? wanted, List<(int X, int Y)> cells, ref Candidate? best)
     {
-        Rate(board, a, b, a, b, cells, ref best);
-        Rate(board, b, a, a, b, cells, ref best);
+        Rate(board, a, b, a, b, wanted, cells, ref best);
+        Rate(board, b, a, a, b, wanted, cells, ref best);
     }
 
     /// <summary>The formation <paramref name="mover"/> would make on <paramref name="other"/>'s cell, if any, against the best so far.</summary>
-    private static void Rate(EliminateManager board, Element mover, Element other, Element a, Element b, List<(int X, int Y)> cells, ref Candidate? best)
+    private static void Rate(EliminateManager board, Element mover, Element other, Element a, Element b, Func<int, int, bool>? wanted, List<(int X, int Y)> cells, ref Candidate? best)
     {
         cells.Clear();
         FormationAt(board, mover, other, mover.BoardElementID, cells);
-        if (cells.Count < 3) return;
+        if (cells.Count < 3 || (wanted is not null && !wanted(mover.BoardElementID, cells.Count))) return;
         var candidate = new Candidate(a, b, cells.Count, Urgency(board, mover.ElementInfo, cells));
         if (best is null || candidate.Beats(best.Value)) best = candidate;
     }

@@ -38,7 +38,7 @@ public sealed partial class GOGuidePanel
         if (guide is not null) (guide.GuidedSwap, guide.GuidedPress) = (null, null);
         if (number is 1 or 3 or 4 or 6)
         {
-            if (EliminateManager.Current is not { } board || MoveChooser.Best(board) is not { } move) return null;
+            if (EliminateManager.Current is not { } board || SwapToShow(board, number) is not { } move) return null;
             if (guide is not null) guide.GuidedSwap = (move.A, move.B);
             return [PieceRect(move.A.Node.Position), PieceRect(move.B.Node.Position)];
         }
@@ -49,6 +49,19 @@ public sealed partial class GOGuidePanel
             _ => null,
         };
     }
+
+    // Guide 06 teaches that a match charges the card of its colour, and guide 07 next asks for the
+    // full card: so it shows a swap that fills a card, where the board has one.
+    private static (Element A, Element B, int Size)? SwapToShow(EliminateManager board, int number) =>
+        (number == 6 ? MoveChooser.Best(board, FillsACard) : null) ?? MoveChooser.Best(board);
+
+    private static bool FillsACard(int boardElementId, int pieces) =>
+        GameManager.Instance?.elementManager.MainGameCardSlotList.Exists(c =>
+            c.BoardElementID == boardElementId && !FullWith(c, 0) && FullWith(c, pieces)) == true;
+
+    /// <summary>Whether the card can cast once it gains <paramref name="mp"/> more.</summary>
+    private static bool FullWith(CardSlot card, int mp) =>
+        !card.IsDestroyed && !card.IsSkillLocked && card.SkillInfo is { } skill && skill.CurrentMP + mp >= skill.CostMP;
 
     // Guide 05: the first unit on the board, over its whole footprint.
     private static List<(Vector2 Min, Vector2 Max)>? UnitTarget()
@@ -63,8 +76,7 @@ public sealed partial class GOGuidePanel
     // Guide 07: a card whose skill is full and unlocked.
     private static List<(Vector2 Min, Vector2 Max)>? CardTarget()
     {
-        var card = GameManager.Instance?.elementManager.MainGameCardSlotList.Find(c =>
-            !c.IsDestroyed && !c.IsSkillLocked && c.SkillInfo is { } skill && skill.CurrentMP >= skill.CostMP);
+        var card = GameManager.Instance?.elementManager.MainGameCardSlotList.Find(c => FullWith(c, 0));
         if (card is null) return null;
         if (GameManager.Instance?.uiManger.GOGuidePanel is { } guide) guide.GuidedPress = card.Node;
         return [ScreenRect(card.Node)];

@@ -86,7 +86,13 @@ public sealed partial class GOGuidePanel : GuidePanel
         // hold the player forever: it becomes a tip instead.
         if (guide is null || !PlaceAreas(number, guide))
         {
-            ShowUnblocked(number, guide);
+            // Guide 07 says a card is full: without one its words would not be true, so it stays away.
+            if (number == 7)
+            {
+                Log.Message("新手引导 7: 没有充满的卡牌，不显示");
+                CloseGuide();
+            }
+            else ShowUnblocked(number, guide);
             return;
         }
         ShowForceGuide();

@@ -67,9 +67,10 @@ public class GuideTests
         using var flow = new FlowGame();
         var guide = FirstTurnOfStageOne(flow);
 
-        guide.ShowGuide(7); // no card is full on the first turn
+        foreach (var unit in flow.Root.unitManager.UnitList) unit.CurrentHP = 0; // the last unit has just fallen
+        guide.ShowGuide(5);
 
-        Assert.Equal(7, guide.ShownGuide);
+        Assert.Equal(5, guide.ShownGuide);
         Assert.False(guide.IsShowingForcedGuide);
         Assert.True(guide.IsRaycastLocationValid(new Vector2(450, 300)));
     }
