@@ -23,7 +23,12 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// the next frame if it does not draw them: the booted scene's, and a new screen's that were
     /// not known ahead (made from the tables, such as the menu's element cards).
     /// </summary>
-    public void PrefetchShown(World world) => Preload(ShownPictures.Under(world.Roots), decodeLarge: true).Dispose();
+    /// <param name="decodeLarge">
+    /// Also the pictures too large for an atlas page: for the booted scene, whose first frame comes
+    /// while the window opens. A later screen's large ones are read into their textures at its first
+    /// draw (or were put in ahead), without a whole decoded copy held beside the texture.
+    /// </param>
+    public void PrefetchShown(World world, bool decodeLarge) => Preload(ShownPictures.Under(world.Roots), decodeLarge).Dispose();
 
     /// <summary>Whether a screen came up since the last drawn frame.</summary>
     public bool ScreenCameUp
