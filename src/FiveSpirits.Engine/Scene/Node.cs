@@ -12,6 +12,10 @@ public sealed partial class Node
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private bool _destroyed;
+    // ActiveInHierarchy as last worked out, good while the world's hierarchy version is the one it was worked out at.
+    private bool _activeInHierarchy;
+    private int _activeVersion = -1;
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private float _localRotation;
@@ -45,7 +49,15 @@ public sealed partial class Node
     /// <summary>The scene this root node belongs to; children follow their root.</summary>
     public string? SceneName { get; internal set; }
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set
+        {
+            _destroyed = value;
+            World.HierarchyVersion++;
+        }
+    }
 
     internal bool DestroyQueued { get; set; }
 
@@ -55,10 +67,19 @@ public sealed partial class Node
     {
         get
         {
-            // Asked for every updater, coroutine and control each frame: a loop up the chain, not a recursion.
+            // Asked for every updater, coroutine and control each frame, while the tree rarely changes:
+            // the answer is kept until any node of the world changes its flag, parent or destroyed state.
+            var version = World.HierarchyVersion;
+            if (_activeVersion == version) return _activeInHierarchy;
+            var active = true;
             for (var n = this; n is not null; n = n.Parent)
-                if (!n._activeSelf || n.IsDestroyed) return false;
-            return true;
+            {
+                if (n._activeSelf && !n._destroyed) continue;
+                active = false;
+                break;
+            }
+            (_activeInHierarchy, _activeVersion) = (active, version);
+            return active;
         }
     }
 
@@ -103,6 +124,7 @@ public sealed partial class Node
         if (_activeSelf == active) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        World.HierarchyVersion++;
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) World.OnHierarchyActiveChanged(this, isActive);
     }
@@ -122,6 +144,7 @@ public sealed partial class Node
         else Parent._children.Remove(this);
 
         Parent = parent;
+        World.HierarchyVersion++;
         if (parent is null) World.AddRoot(this);
         else parent._children.Add(this);
 

@@ -14,6 +14,9 @@ public sealed partial class World
 
     internal Camera? MainCamera { get; set; }
 
+    /// <summary>Bumped whenever a node changes its active flag, its parent or its destroyed state: the nodes' active-in-hierarchy answers hold until then.</summary>
+    internal int HierarchyVersion { get; set; }
+
     internal int MainCameraVersion { get; set; } = -1;
     private readonly List<Component> _updaters = [];
     private readonly List<Component> _lateUpdaters = [];

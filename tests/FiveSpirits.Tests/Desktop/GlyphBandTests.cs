@@ -169,20 +169,10 @@ public sealed class GlyphBandTests : IDisposable
     /// </summary>
     private static (int Before, int After, int Left, int Right) Measure(ImageResult image)
     {
-        int Count(int x, int y, int width, int height, Func<byte, byte, byte, bool> test)
-        {
-            var n = 0;
-            for (var row = y; row < y + height; row++)
-            for (var col = x; col < x + width; col++)
-            {
-                var i = (row * image.Width + col) * 4;
-                if (test(image.Data[i], image.Data[i + 1], image.Data[i + 2])) n++;
-            }
-            return n;
-        }
-        static bool Lit(byte r, byte g, byte b) => r + g + b > 300;
-        return (Count(0, 110, image.Width, 140, (r, _, _) => r > 128), Count(0, 800, image.Width, 140, (r, _, _) => r > 128),
-            Count(60, 345, 90, 90, Lit), Count(390, 345, 90, 90, Lit));
+        var pixels = new ScreenshotPixels(image);
+        static bool Lit(int r, int g, int b) => r + g + b > 300;
+        return (pixels.Count(0, 110, image.Width, 140, (r, _, _) => r > 128), pixels.Count(0, 800, image.Width, 140, (r, _, _) => r > 128),
+            pixels.Count(60, 345, 90, 90, Lit), pixels.Count(390, 345, 90, 90, Lit));
     }
 
     private string Shot(FiveSpiritsGame game, string name)

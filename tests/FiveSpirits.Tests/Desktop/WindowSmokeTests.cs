@@ -26,7 +26,7 @@ public sealed class WindowSmokeTests
 
             var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
             Assert.Equal((540, 960), (image.Width, image.Height));
-            var pixels = new Pixels(image);
+            var pixels = new ScreenshotPixels(image);
             Assert.True(pixels.DistinctColours() > 20, "the screenshot is (nearly) one flat colour");
             // The title is gold text at the centre (canvas y -20, 0.6 px per unit), on the start screen's night sky.
             Assert.True(pixels.Count(100, 450, 340, 80, (r, g, b) => r > 200 && g > 160 && b < 150) > 500,
@@ -36,29 +36,6 @@ public sealed class WindowSmokeTests
         finally
         {
             temp.Delete(recursive: true);
-        }
-    }
-
-    private sealed class Pixels(ImageResult image)
-    {
-        public int DistinctColours()
-        {
-            var seen = new HashSet<int>();
-            for (var i = 0; i < image.Data.Length; i += 4)
-                seen.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
-            return seen.Count;
-        }
-
-        public int Count(int x, int y, int width, int height, Func<int, int, int, bool> test)
-        {
-            var n = 0;
-            for (var row = y; row < y + height; row++)
-            for (var col = x; col < x + width; col++)
-            {
-                var i = (row * image.Width + col) * 4;
-                if (test(image.Data[i], image.Data[i + 1], image.Data[i + 2])) n++;
-            }
-            return n;
         }
     }
 }
