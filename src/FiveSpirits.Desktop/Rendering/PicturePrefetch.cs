@@ -42,9 +42,13 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// <summary>
     /// For a screen ahead the pictures too large for an atlas page are not decoded: the atlas reads
     /// them into their textures a few rows a frame (<see cref="NextLarge"/>), without a whole
-    /// decoded copy beside the texture.
+    /// decoded copy beside the texture. Before the first frame there are no frames to do that in
+    /// (a press can come with the very first update), so then they are decoded ahead too.
     /// </summary>
-    public IDisposable Preload(IReadOnlyCollection<Texture> textures) => Preload(textures, decodeLarge: false);
+    public IDisposable Preload(IReadOnlyCollection<Texture> textures) => Preload(textures, decodeLarge: !_drawing);
+
+    // Set after the first drawn frame.
+    private volatile bool _drawing;
 
     private Batch Preload(IReadOnlyCollection<Texture> textures, bool decodeLarge)
     {
@@ -89,6 +93,7 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// <summary>After a drawn frame: the pictures of the screens that came up before it which it did not draw are dropped.</summary>
     public void ForgetUndrawn()
     {
+        _drawing = true;
         lock (_settled)
         {
             if (_settled.Count == 0) return;
