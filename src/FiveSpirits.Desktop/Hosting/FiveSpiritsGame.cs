@@ -26,6 +26,7 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
+    private readonly YoungGenerationBudget _youngGeneration = new();
     private readonly QuitSignals _signals = new();
     private readonly WindowPlacement _placement;
     private readonly bool _startFullScreen;
@@ -128,6 +129,7 @@ internal sealed class FiveSpiritsGame : XGame
         if (_prefetch.ScreenCameUp) _prefetch.PrefetchShown(_world, decodeLarge: false);
         _renderer!.Draw(_world);
         _prefetch.ForgetUndrawn();
+        _youngGeneration.AfterFrame();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
         _renderer.Atlas.PackAhead(PackAheadBudget);
         base.Draw(gameTime);
