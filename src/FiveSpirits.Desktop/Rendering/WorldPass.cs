@@ -8,7 +8,7 @@ namespace FiveSpirits.Desktop;
 internal sealed class WorldPass
 {
     private readonly TextureAtlas _atlas;
-    private readonly List<(SpriteRenderer Renderer, SpriteClip? Clip, int Index)> _visible = [];
+    private readonly List<(SpriteRenderer Renderer, SpriteClip? Clip, int Index, Matrix3x2 World)> _visible = [];
     private readonly ClipScissor _scissor = new();
 
     public WorldPass(TextureAtlas atlas) => _atlas = atlas;
@@ -22,7 +22,7 @@ internal sealed class WorldPass
                 ? a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder)
                 : a.Index.CompareTo(b.Index));
         batch.Begin();
-        foreach (var (renderer, clip, _) in _visible) DrawSprite(renderer, clip, camera, batch);
+        foreach (var (renderer, clip, _, m) in _visible) DrawSprite(renderer, clip, m, camera, batch);
         _scissor.Release(batch);
         _visible.Clear();
     }
@@ -30,29 +30,30 @@ internal sealed class WorldPass
     private void Collect(World world)
     {
         _visible.Clear();
-        foreach (var root in world.Roots) Collect(root, null);
+        foreach (var root in world.Roots) Collect(root, null, null);
     }
 
-    // The clip is carried down the walk, so finding a renderer's clip costs nothing extra.
-    private void Collect(Node node, SpriteClip? clip)
+    // The clip and the parent's world matrix are carried down the walk, so finding a renderer's clip costs
+    // nothing extra and its matrix is one product away (the same products, in the same order, as asking the node).
+    private void Collect(Node node, SpriteClip? clip, Matrix3x2? parentWorld)
     {
         if (!node.ActiveSelf) return;
         clip = SpriteClip.Resolve(node, clip);
+        var world = parentWorld is { } p ? node.LocalMatrix * p : node.LocalMatrix;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is SpriteRenderer { Enabled: true, Sprite: not null } r) _visible.Add((r, r.IgnoreClip ? null : clip, _visible.Count));
+            if (components[i] is SpriteRenderer { Enabled: true, Sprite: not null } r) _visible.Add((r, r.IgnoreClip ? null : clip, _visible.Count, world));
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], clip);
+        for (var i = 0; i < children.Count; i++) Collect(children[i], clip, world);
     }
 
-    private void DrawSprite(SpriteRenderer renderer, SpriteClip? clip, Camera camera, LayerBatch batch)
+    private void DrawSprite(SpriteRenderer renderer, SpriteClip? clip, in Matrix3x2 m, Camera camera, LayerBatch batch)
     {
         var sprite = renderer.Sprite!;
         var slot = _atlas.Get(sprite.Texture);
         if (slot.IsMissing) return;
         var size = sprite.WorldSize;
         var min = -sprite.Pivot * size;
-        var m = renderer.Node.LocalToWorld;
         var source = slot.Source(sprite.Rect);
         var cut = new SpriteCut(0, 0, size.X, size.Y, source);
         SpriteClip? scissored = null;
