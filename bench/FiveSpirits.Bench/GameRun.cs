@@ -21,13 +21,15 @@ internal static class GameRun
         double battleStartedAt = -1;
         var battleAsked = false;
         double menuMs = 0;
+        // Every element at level 30, so the battle has all five cards and blessings to cast; the
+        // bench starts each run from a new player's save.
         // The battle's frames from 5 s in (units on the board, cards, effects, the HUD), with
         // how many sprites and glyphs each drew, for the floor that draws as many.
         var frames = new List<double>();
         var sprites = new List<long>();
         var draws = new List<long>();
         string? result = null;
-        var code = DesktopHost.Run(["--no-vsync", "--autoplay", "--seed", "7"], DirectBattle.StartGame, game => game.AfterDraw = g =>
+        var code = DesktopHost.Run(["--no-vsync", "--autoplay", "--seed", "7", "--levels", "30"], DirectBattle.StartGame, game => game.AfterDraw = g =>
         {
             if (firstFrameMs == 0)
             {

@@ -93,9 +93,15 @@ Dictionary<string, double>? RunVariant(string v, string? extra)
     start.ArgumentList.Add("--variant");
     start.ArgumentList.Add(v);
     if (extra is not null) start.ArgumentList.Add(extra);
-    // The game's log, prefs and save of a bench run stay out of the player's folders.
-    start.Environment["FIVESPIRITS_DATA_DIR"] = Path.Combine(dataDir, "data");
-    start.Environment["FIVESPIRITS_CONFIG_DIR"] = Path.Combine(dataDir, "cfg");
+    // The game's log, prefs and save of a bench run stay out of the player's folders, and every
+    // run starts from a new player's: a save or a remembered window size left by an earlier run
+    // would change what the campaign plays and how large the window is.
+    foreach (var (variable, folder) in new[] { ("FIVESPIRITS_DATA_DIR", "data"), ("FIVESPIRITS_CONFIG_DIR", "cfg") })
+    {
+        var path = Path.Combine(dataDir, folder);
+        if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+        start.Environment[variable] = path;
+    }
     var watch = Stopwatch.StartNew();
     using var child = Process.Start(start)!;
     var errors = child.StandardError.ReadToEndAsync();

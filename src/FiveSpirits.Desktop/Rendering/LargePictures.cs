@@ -19,10 +19,14 @@ internal sealed class LargePictures(GraphicsDevice device, Func<Texture, bool> w
 
     public int Count => _entries.Count;
 
-    /// <summary>A texture for a new picture: a same-sized one of the scene before that this frame has not drawn, or a new one.</summary>
-    public Texture2D TextureFor(int width, int height)
+    /// <summary>
+    /// A texture for a new picture: while a frame is drawn, a same-sized one of the scene before
+    /// that this frame has not drawn yet; otherwise a new one. (Between frames every picture the
+    /// scene before still has was drawn by the last frame.)
+    /// </summary>
+    public Texture2D TextureFor(int width, int height, bool inFrame)
     {
-        var spare = _entries.FindIndex(e => e.FromSceneBefore && !e.Slot.Drawn && e.Slot.Page.Width == width && e.Slot.Page.Height == height && !wanted(e.Picture));
+        var spare = !inFrame ? -1 : _entries.FindIndex(e => e.FromSceneBefore && !e.Slot.Drawn && e.Slot.Page.Width == width && e.Slot.Page.Height == height && !wanted(e.Picture));
         if (spare < 0) return new Texture2D(device, width, height);
         var gpu = _entries[spare].Slot.Page;
         Forget(spare);

@@ -23,7 +23,7 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// the next frame if it does not draw them: the booted scene's, and a new screen's that were
     /// not known ahead (made from the tables, such as the menu's element cards).
     /// </summary>
-    public void PrefetchShown(World world) => Preload(ShownPictures.Under(world.Roots)).Dispose();
+    public void PrefetchShown(World world) => Preload(ShownPictures.Under(world.Roots), decodeLarge: true).Dispose();
 
     /// <summary>Whether a screen came up since the last drawn frame.</summary>
     public bool ScreenCameUp
@@ -34,13 +34,36 @@ internal sealed class PicturePrefetch : IPicturePreloader
         }
     }
 
-    public IDisposable Preload(IReadOnlyCollection<Texture> textures)
+    /// <summary>
+    /// For a screen ahead the pictures too large for an atlas page are not decoded: the atlas reads
+    /// them into their textures a few rows a frame (<see cref="NextLarge"/>), without a whole
+    /// decoded copy beside the texture. Before the first frame there are no frames to do that in
+    /// (a press can come with the very first update), so then they are decoded ahead too.
+    /// </summary>
+    public IDisposable Preload(IReadOnlyCollection<Texture> textures) => Preload(textures, decodeLarge: !_drawing);
+
+    // Set after the first drawn frame.
+    private volatile bool _drawing;
+
+    private Batch Preload(IReadOnlyCollection<Texture> textures, bool decodeLarge)
     {
         var batch = new Batch(this, [.. textures]);
         lock (_settled) _open.Add(batch);
         foreach (var texture in batch.Textures)
-            if (texture.HostHandle is null) _decoding.TryAdd(texture, Task.Run(() => Decode(texture.FilePath)));
+            if (texture.HostHandle is null && (decodeLarge || TextureAtlas.FitsPage(texture.Width, texture.Height)))
+                _decoding.TryAdd(texture, Task.Run(() => Decode(texture.FilePath)));
         return batch;
+    }
+
+    /// <summary>A large picture a screen still ahead asked for, not in the atlas yet nor decoded ahead, or null.</summary>
+    public Texture? NextLarge()
+    {
+        lock (_settled)
+            foreach (var batch in _open)
+                foreach (var texture in batch.Textures)
+                    if (texture.HostHandle is null && !TextureAtlas.FitsPage(texture.Width, texture.Height) && !_decoding.ContainsKey(texture))
+                        return texture;
+        return null;
     }
 
     /// <summary>The picture decoded ahead for this texture (waiting for it if need be), or null when there is none; the taker frees it.</summary>
@@ -65,6 +88,7 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// <summary>After a drawn frame: the pictures of the screens that came up before it which it did not draw are dropped.</summary>
     public void ForgetUndrawn()
     {
+        _drawing = true;
         lock (_settled)
         {
             if (_settled.Count == 0) return;

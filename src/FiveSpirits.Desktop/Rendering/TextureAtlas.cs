@@ -25,15 +25,15 @@ internal sealed class TextureAtlas : IDisposable
     private const int MaxPackedWidth = PageWidth / 2;
     private const int MaxPackedHeight = 512;
 
-    private const int BandBytes = 256 * 1024;
-
     private readonly GraphicsDevice _device;
     private readonly PicturePrefetch? _prefetch;
     private readonly List<Texture2D> _pages = [];
     private readonly LargePictures _large;
     private readonly List<Texture> _packed = [];
     private readonly List<SkylinePacker> _packers = []; // the free rows of the newest page, tried in order
-    private byte[] _band = new byte[BandBytes];
+    private readonly BandUploader _uploader = new();
+    private Streamed? _streaming;
+    private bool _packingAhead;
 
     /// <param name="prefetch">Where pictures decoded ahead on other cores are taken from.</param>
     public TextureAtlas(GraphicsDevice device, PicturePrefetch? prefetch = null)
@@ -83,8 +83,12 @@ internal sealed class TextureAtlas : IDisposable
         Generation++;
     }
 
+    /// <summary>Whether a picture this size is packed on a page; larger ones get a texture of their own.</summary>
+    public static bool FitsPage(int width, int height) => width <= MaxPackedWidth && height <= MaxPackedHeight;
+
     public AtlasSlot Get(Texture texture)
     {
+        if (_streaming?.Picture == texture) FinishStreaming(long.MaxValue); // its screen came up before it was all in
         if (texture.HostHandle is not AtlasSlot slot) texture.HostHandle = slot = Load(texture);
         slot.Drawn = true;
         return slot;
@@ -135,8 +139,59 @@ internal sealed class TextureAtlas : IDisposable
     public void PackAhead(TimeSpan budget)
     {
         if (_prefetch is null) return;
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < budget && _prefetch.NextReady() is { } texture) Put(texture);
+        var until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
+        _packingAhead = true;
+        try
+        {
+            while (System.Diagnostics.Stopwatch.GetTimestamp() < until && _prefetch.NextReady() is { } texture) Put(texture);
+            // The large pictures are not decoded ahead (a whole copy of the stage map beside its
+            // texture): they go in a few bands a frame, read from the file.
+            while (System.Diagnostics.Stopwatch.GetTimestamp() < until && (_streaming is not null || StartStreaming()))
+                if (_streaming is not null) FinishStreaming(until);
+        }
+        finally
+        {
+            _packingAhead = false;
+        }
+    }
+
+    private bool StartStreaming()
+    {
+        if (_prefetch?.NextLarge() is not { } picture) return false;
+        try
+        {
+            var rows = DecodedPicture.OpenRows(picture.FilePath);
+            if (rows is null)
+            {
+                Put(picture); // another kind of picture: decoded whole, at once
+                return true;
+            }
+            _streaming = new Streamed(picture, rows, _large.TextureFor(rows.Width, rows.Height, inFrame: false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Put(picture); // says what is wrong with the file, once
+        }
+        return true;
+    }
+
+    /// <summary>Goes on with the picture under way until <paramref name="until"/>; once it is all in it is the picture's.</summary>
+    private void FinishStreaming(long until)
+    {
+        var streaming = _streaming!;
+        try
+        {
+            if (!_uploader.Upload(streaming.Rows, streaming.Gpu, 0, 0, framed: false, ref streaming.Top, until)) return;
+            streaming.Picture.HostHandle = _large.Keep(streaming.Picture, streaming.Gpu);
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException)
+        {
+            Log.Error("cannot load picture " + streaming.Picture.FilePath + ": " + e.Message);
+            streaming.Picture.HostHandle = AtlasSlot.Missing;
+            streaming.Gpu.Dispose();
+        }
+        streaming.Rows.Dispose();
+        _streaming = null;
     }
 
     private void Put(Texture texture)
@@ -163,12 +218,13 @@ internal sealed class TextureAtlas : IDisposable
     private AtlasSlot Place(IPixelRows rows, Texture picture)
     {
         var (width, height) = (rows.Width, rows.Height);
-        if (width > MaxPackedWidth || height > MaxPackedHeight)
+        if (!FitsPage(width, height))
         {
-            var own = _large.TextureFor(width, height);
+            var own = _large.TextureFor(width, height, inFrame: !_packingAhead);
             try
             {
-                Upload(rows, own, 0, 0, framed: false);
+                var top = 0;
+                _uploader.Upload(rows, own, 0, 0, framed: false, ref top);
             }
             catch
             {
@@ -194,7 +250,8 @@ internal sealed class TextureAtlas : IDisposable
             at = Free(w, h)!.Value; // a packed picture always fits an empty page
         }
         var (x, y) = at;
-        Upload(rows, _pages[^1], x, y, framed: true);
+        var firstRow = 0;
+        _uploader.Upload(rows, _pages[^1], x, y, framed: true, ref firstRow);
         return new AtlasSlot(_pages[^1], new XRectangle(x + 1, y + 1, width, height));
     }
 
@@ -205,31 +262,26 @@ internal sealed class TextureAtlas : IDisposable
         return null;
     }
 
-    /// <summary>The picture's rows into <paramref name="target"/> at (x, y), a band at a time; framed: with a clear one-pixel border.</summary>
-    private void Upload(IPixelRows rows, Texture2D target, int x, int y, bool framed)
-    {
-        var border = framed ? 1 : 0;
-        var (w, h) = (rows.Width + 2 * border, rows.Height + 2 * border);
-        var stride = w * 4;
-        if (_band.Length < stride) _band = new byte[stride];
-        var bandRows = _band.Length / stride;
-        for (var top = 0; top < h; top += bandRows)
-        {
-            var count = Math.Min(bandRows, h - top);
-            var band = _band.AsSpan(0, count * stride);
-            if (framed) band.Clear();
-            for (var r = 0; r < count; r++)
-            {
-                var row = top + r - border;
-                if (row >= 0 && row < rows.Height) rows.ReadRow(band.Slice(r * stride + border * 4, rows.Width * 4));
-            }
-            target.SetData(0, new XRectangle(x, y + top, w, count), _band, 0, count * stride);
-        }
-    }
-
     public void Dispose()
     {
+        if (_streaming is { } streaming)
+        {
+            streaming.Rows.Dispose();
+            streaming.Gpu.Dispose();
+        }
         _large.Dispose();
         foreach (var page in _pages) page.Dispose();
+    }
+
+    /// <summary>A large picture going into its texture a few bands a frame; <see cref="Top"/> is the next row.</summary>
+    private sealed class Streamed(Texture picture, IPixelRows rows, Texture2D gpu)
+    {
+        public Texture Picture { get; } = picture;
+
+        public IPixelRows Rows { get; } = rows;
+
+        public Texture2D Gpu { get; } = gpu;
+
+        public int Top;
     }
 }

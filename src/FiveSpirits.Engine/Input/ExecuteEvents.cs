@@ -21,8 +21,10 @@ public static class ExecuteEvents
     {
         if (node is null || node.IsDestroyed) return false;
         var handled = false;
-        foreach (var component in node.Components.ToArray())
+        using var components = new PooledCopy<Component>(node.ComponentList);
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is not T handler || !component.IsActiveAndEnabled) continue;
             handled = true;
             try

@@ -136,23 +136,28 @@ public sealed partial class World
 
     internal void OnHierarchyActiveChanged(Node node, bool active)
     {
-        foreach (var c in node.Components.ToArray())
+        using (var components = new PooledCopy<Component>(node.ComponentList))
         {
-            if (c.IsDestroyed) continue;
-            if (active)
+            for (var i = 0; i < components.Count; i++)
             {
-                Awaken(c);
-            }
-            else
-            {
-                DisableComponent(c);
-                c.StopScheduledWork();
+                var c = components[i];
+                if (c.IsDestroyed) continue;
+                if (active)
+                {
+                    Awaken(c);
+                }
+                else
+                {
+                    DisableComponent(c);
+                    c.StopScheduledWork();
+                }
             }
         }
-        foreach (var child in node.Children.ToArray())
+        using var children = new PooledCopy<Node>(node.ChildList);
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!child.ActiveSelf) continue;
-            OnHierarchyActiveChanged(child, active);
+            if (!children[i].ActiveSelf) continue;
+            OnHierarchyActiveChanged(children[i], active);
         }
     }
 
@@ -220,8 +225,10 @@ public sealed partial class World
 
     private void TearDown(Node node)
     {
-        foreach (var child in node.Children.ToArray()) TearDown(child);
-        foreach (var c in node.Components.ToArray()) TearDown(c);
+        using (var children = new PooledCopy<Node>(node.ChildList))
+            for (var i = 0; i < children.Count; i++) TearDown(children[i]);
+        using (var components = new PooledCopy<Component>(node.ComponentList))
+            for (var i = 0; i < components.Count; i++) TearDown(components[i]);
         node.IsDestroyed = true;
         // Index loops: systems are only ever added, and a destroy must not copy the list each time.
         for (var i = 0; i < _nodeWatchers.Count; i++) _nodeWatchers[i].OnNodeDestroyed(node);

@@ -51,6 +51,22 @@ public sealed class PicturePrefetchTests : IDisposable
     }
 
     [Fact]
+    public void A_large_picture_for_a_screen_ahead_is_decoded_ahead_only_before_the_first_frame()
+    {
+        var prefetch = new PicturePrefetch();
+        var (early, later) = (Picture("Early", 8, 600), Picture("Later", 8, 600)); // taller than a page takes
+        Assert.False(TextureAtlas.FitsPage(early.Width, early.Height));
+
+        using (prefetch.Preload([early]))
+        using (var decoded = prefetch.Take(early)) Assert.NotNull(decoded); // no frames yet to read it in by rows
+        prefetch.ForgetUndrawn(); // a frame was drawn
+        using var ahead = prefetch.Preload([later]);
+
+        Assert.Null(prefetch.Take(later)); // read into its texture a few rows a frame instead
+        Assert.Same(later, prefetch.NextLarge());
+    }
+
+    [Fact]
     public void A_picture_already_in_the_atlas_is_not_decoded_again()
     {
         var prefetch = new PicturePrefetch();
