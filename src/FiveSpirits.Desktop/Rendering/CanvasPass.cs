@@ -46,7 +46,7 @@ internal sealed class CanvasPass
         Text? text = null;
         RectTransform? rect = null;
         RectTransform? liveRect = null; // the one the children's sizes follow, as GetComponent finds it
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -67,7 +67,7 @@ internal sealed class CanvasPass
         var frame = rect is null ? default : FrameOf(rect, rect == liveRect ? size!.Value : rect.Size, world, canvas);
         if (image is not null && rect is not null && (mask is null || mask.ShowMaskGraphic)) _images.Draw(image, frame, batch, alpha);
         if (text is not null && rect is not null) _texts.Draw(text, frame, batch, alpha);
-        var children = node.Children;
+        var children = node.ChildList;
         if (children.Count == 0) return;
         var previousClip = batch.Scissor;
         if (mask is not null && rect is not null)
