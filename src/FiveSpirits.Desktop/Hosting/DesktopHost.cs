@@ -59,7 +59,7 @@ internal static class DesktopHost
                     return null;
                 }
                 // Decoded on the spare cores while the window opens; the first frame waits only for what it draws.
-                prefetch.PrefetchShown(world);
+                prefetch.PrefetchShown(world, decodeLarge: true);
                 return world;
             }
             catch (Exception e)

@@ -125,7 +125,7 @@ internal sealed class FiveSpiritsGame : XGame
         if (BootFailed) return;
         var started = Stopwatch.GetTimestamp();
         // A screen just made: what it shows that was not decoded ahead decodes side by side, not one by one as drawn.
-        if (_prefetch.ScreenCameUp) _prefetch.PrefetchShown(_world);
+        if (_prefetch.ScreenCameUp) _prefetch.PrefetchShown(_world, decodeLarge: false);
         _renderer!.Draw(_world);
         _prefetch.ForgetUndrawn();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);

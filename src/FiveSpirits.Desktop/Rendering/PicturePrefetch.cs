@@ -23,7 +23,12 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// the next frame if it does not draw them: the booted scene's, and a new screen's that were
     /// not known ahead (made from the tables, such as the menu's element cards).
     /// </summary>
-    public void PrefetchShown(World world) => Preload(ShownPictures.Under(world.Roots), decodeLarge: true).Dispose();
+    /// <param name="decodeLarge">
+    /// Also the pictures too large for an atlas page: for the booted scene, whose first frame comes
+    /// while the window opens. A later screen's large ones are read into their textures at its first
+    /// draw (or were put in ahead), without a whole decoded copy held beside the texture.
+    /// </param>
+    public void PrefetchShown(World world, bool decodeLarge) => Preload(ShownPictures.Under(world.Roots), decodeLarge ? long.MaxValue : 0).Dispose();
 
     /// <summary>Whether a screen came up since the last drawn frame.</summary>
     public bool ScreenCameUp
@@ -38,19 +43,26 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// For a screen ahead the pictures too large for an atlas page are not decoded: the atlas reads
     /// them into their textures a few rows a frame (<see cref="NextLarge"/>), without a whole
     /// decoded copy beside the texture. Before the first frame there are no frames to do that in
-    /// (a press can come with the very first update), so then they are decoded ahead too.
+    /// (a press can come with the very first update), so then those up to a screen's size are
+    /// decoded ahead too.
     /// </summary>
-    public IDisposable Preload(IReadOnlyCollection<Texture> textures) => Preload(textures, decodeLarge: !_drawing);
+    public IDisposable Preload(IReadOnlyCollection<Texture> textures) => Preload(textures, _drawing ? 0 : ScreenPixels);
+
+    // Before the first frame, large pictures up to a screen's size are decoded ahead (the loading
+    // screen's background); the 900 x 4800 stage map still goes in a few rows a frame, which the
+    // loading screen leaves time for, instead of a whole copy of it beside its texture.
+    private const long ScreenPixels = 900 * 1600;
 
     // Set after the first drawn frame.
     private volatile bool _drawing;
 
-    private Batch Preload(IReadOnlyCollection<Texture> textures, bool decodeLarge)
+    /// <param name="largestDecoded">The most pixels of a picture too large for a page that is still decoded ahead.</param>
+    private Batch Preload(IReadOnlyCollection<Texture> textures, long largestDecoded)
     {
         var batch = new Batch(this, [.. textures]);
         lock (_settled) _open.Add(batch);
         foreach (var texture in batch.Textures)
-            if (texture.HostHandle is null && (decodeLarge || TextureAtlas.FitsPage(texture.Width, texture.Height)))
+            if (texture.HostHandle is null && (TextureAtlas.FitsPage(texture.Width, texture.Height) || (long)texture.Width * texture.Height <= largestDecoded))
                 _decoding.TryAdd(texture, Task.Run(() => Decode(texture.FilePath)));
         return batch;
     }

@@ -88,7 +88,7 @@ internal sealed class TextureAtlas : IDisposable
 
     public AtlasSlot Get(Texture texture)
     {
-        if (_streaming?.Picture == texture) FinishStreaming(long.MaxValue); // its screen came up before it was all in
+        if (texture.HostHandle is Streamed) FinishStreaming(long.MaxValue); // its screen came up before it was all in
         if (texture.HostHandle is not AtlasSlot slot) texture.HostHandle = slot = Load(texture);
         slot.Drawn = true;
         return slot;
@@ -166,7 +166,8 @@ internal sealed class TextureAtlas : IDisposable
                 Put(picture); // another kind of picture: decoded whole, at once
                 return true;
             }
-            _streaming = new Streamed(picture, rows, _large.TextureFor(rows.Width, rows.Height, inFrame: false));
+            // Kept in the picture's handle meanwhile, so nothing decodes it a second time.
+            picture.HostHandle = _streaming = new Streamed(picture, rows, _large.TextureFor(rows.Width, rows.Height, inFrame: false));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -196,6 +197,7 @@ internal sealed class TextureAtlas : IDisposable
 
     private void Put(Texture texture)
     {
+        if (texture.HostHandle is Streamed) FinishStreaming(long.MaxValue);
         if (texture.HostHandle is not AtlasSlot) texture.HostHandle = Load(texture);
     }
 

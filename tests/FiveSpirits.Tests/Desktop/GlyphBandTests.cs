@@ -88,13 +88,7 @@ public sealed class GlyphBandTests : IDisposable
     [SkippableFact]
     public void AFullBandSpillsIntoAFreshPageAndAtANewSceneGlyphsAndPicturesStartOverDrawnCorrectly()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
-        if (!OwnTestHost.IsThis)
-        {
-            OwnTestHost.Run(typeof(GlyphBandTests), nameof(AFullBandSpillsIntoAFreshPageAndAtANewSceneGlyphsAndPicturesStartOverDrawnCorrectly));
-            return;
-        }
+        if (!OwnTestHost.RunsHere(typeof(GlyphBandTests), nameof(AFullBandSpillsIntoAFreshPageAndAtANewSceneGlyphsAndPicturesStartOverDrawnCorrectly))) return;
         var frames = 0;
         var spilled = 0;
         Microsoft.Xna.Framework.Graphics.Texture2D? newest = null;

@@ -27,13 +27,7 @@ public sealed class LargePicturesTests : IDisposable
     [SkippableFact]
     public void A_new_scene_takes_over_a_same_sized_texture_and_frees_the_pictures_it_does_not_draw()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
-        if (!OwnTestHost.IsThis)
-        {
-            OwnTestHost.Run(typeof(LargePicturesTests), nameof(A_new_scene_takes_over_a_same_sized_texture_and_frees_the_pictures_it_does_not_draw));
-            return;
-        }
+        if (!OwnTestHost.RunsHere(typeof(LargePicturesTests), nameof(A_new_scene_takes_over_a_same_sized_texture_and_frees_the_pictures_it_does_not_draw))) return;
         Texture menuBack = null!, rays = null!, battleBack = null!;
         Texture2D? menuBackGpu = null, raysGpu = null, battleBackGpu = null;
         var shot = Path.Combine(_scratch.Folder.FullName, "battle.png");

@@ -10,11 +10,21 @@ internal static class OwnTestHost
 {
     private const string Variable = "FIVESPIRITS_TEST_OWN_HOST";
 
-    /// <summary>True inside the host of its own, where the test runs its window.</summary>
-    public static bool IsThis => Environment.GetEnvironmentVariable(Variable) == "1";
+    /// <summary>
+    /// At the start of such a test: skipped without a display; outside its own host, runs it there
+    /// and says false (the caller returns); inside, says true and the test goes on with its window.
+    /// </summary>
+    public static bool RunsHere(Type testClass, string test)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
+        if (Environment.GetEnvironmentVariable(Variable) == "1") return true;
+        Run(testClass, test);
+        return false;
+    }
 
     /// <summary>Runs <paramref name="test"/> of <paramref name="testClass"/> in a fresh test host and asserts that it passed.</summary>
-    public static void Run(Type testClass, string test)
+    private static void Run(Type testClass, string test)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "test", testClass.Assembly.Location, "--filter", "FullyQualifiedName=" + testClass.FullName + "." + test })
