@@ -1,3 +1,4 @@
+using System.Numerics;
 using FiveSpirits.Engine;
 
 namespace FiveSpirits.Desktop;
@@ -29,24 +30,31 @@ internal sealed class CanvasPass
         foreach (var canvas in _canvases)
         {
             batch.Begin();
-            Visit(canvas.Node, canvas, batch, 1f);
+            var parent = canvas.Node.Parent;
+            Visit(canvas.Node, canvas, batch, 1f, parent?.LocalToWorld, parent?.GetComponent<RectTransform>()?.Size);
         }
         _canvases.Clear();
     }
 
-    private void Visit(Node node, Canvas canvas, LayerBatch batch, float alpha)
+    // The parent's world matrix and rectangle size are carried down: a node's own are then one step away,
+    // where asking the node would walk all its ancestors again (the same products, in the same order).
+    private void Visit(Node node, Canvas canvas, LayerBatch batch, float alpha, Matrix3x2? parentWorld, Vector2? parentSize)
     {
         if (!node.ActiveSelf) return;
         Mask? mask = null;
         Image? image = null;
         Text? text = null;
         RectTransform? rect = null;
-        var components = node.Components;
+        RectTransform? liveRect = null; // the one the children's sizes follow, as GetComponent finds it
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
-                case RectTransform r: rect = r; break;
+                case RectTransform r:
+                    rect = r;
+                    if (liveRect is null && !r.IsDestroyed) liveRect = r;
+                    break;
                 case Mask { Enabled: true } m: mask = m; break;
                 case Image { Enabled: true } im: image = im; break;
                 case Text { Enabled: true } t: text = t; break;
@@ -54,10 +62,12 @@ internal sealed class CanvasPass
             }
         }
         if (alpha <= 0) return; // a faded-out group draws nothing below it
-        var frame = rect is null ? default : FrameOf(rect, canvas);
+        var world = parentWorld is { } p ? node.LocalMatrix * p : node.LocalMatrix;
+        Vector2? size = liveRect?.SizeWithin(parentSize);
+        var frame = rect is null ? default : FrameOf(rect, rect == liveRect ? size!.Value : rect.Size, world, canvas);
         if (image is not null && rect is not null && (mask is null || mask.ShowMaskGraphic)) _images.Draw(image, frame, batch, alpha);
         if (text is not null && rect is not null) _texts.Draw(text, frame, batch, alpha);
-        var children = node.Children;
+        var children = node.ChildList;
         if (children.Count == 0) return;
         var previousClip = batch.Scissor;
         if (mask is not null && rect is not null)
@@ -65,20 +75,19 @@ internal sealed class CanvasPass
             var (min, max) = frame.Bounds();
             batch.PushClip(min, max);
         }
-        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, batch, alpha);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, batch, alpha, world, size);
         batch.SetClip(previousClip);
     }
 
     /// <summary>The rectangle as it lands on the virtual screen, through the canvas's mapping.</summary>
-    private static QuadFrame FrameOf(RectTransform rect, Canvas canvas)
+    private static QuadFrame FrameOf(RectTransform rect, Vector2 size, in Matrix3x2 m, Canvas canvas)
     {
         // The corners as RectTransform.GetWorldCorners gives them, without its array per call.
-        var (min, size) = rect.LocalRect;
-        var m = rect.Node.LocalToWorld;
+        var min = -rect.Pivot * size;
         return QuadFrame.FromCorners(
-            canvas.CanvasToScreen(System.Numerics.Vector2.Transform(min, m)),
-            canvas.CanvasToScreen(System.Numerics.Vector2.Transform(min + new System.Numerics.Vector2(0, size.Y), m)),
-            canvas.CanvasToScreen(System.Numerics.Vector2.Transform(min + new System.Numerics.Vector2(size.X, 0), m)),
+            canvas.CanvasToScreen(Vector2.Transform(min, m)),
+            canvas.CanvasToScreen(Vector2.Transform(min + new Vector2(0, size.Y), m)),
+            canvas.CanvasToScreen(Vector2.Transform(min + new Vector2(size.X, 0), m)),
             size);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using FiveSpirits.Engine;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -8,7 +9,10 @@ namespace FiveSpirits.Desktop;
 internal sealed class WorldPass
 {
     private readonly TextureAtlas _atlas;
-    private readonly List<(SpriteRenderer Renderer, SpriteClip? Clip, int Index)> _visible = [];
+    private readonly List<(SpriteRenderer Renderer, SpriteClip? Clip)> _visible = [];
+    // Sorting order in the high half, place in the walk in the low half: one sort of plain numbers gives
+    // the draw order (by sorting order, ties in hierarchy order) without a comparison call per step.
+    private long[] _order = new long[256];
     private readonly ClipScissor _scissor = new();
 
     public WorldPass(TextureAtlas atlas) => _atlas = atlas;
@@ -17,12 +21,17 @@ internal sealed class WorldPass
     {
         Collect(world);
         if (_visible.Count == 0) return;
-        _visible.Sort(static (a, b) =>
-            a.Renderer.SortingOrder != b.Renderer.SortingOrder
-                ? a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder)
-                : a.Index.CompareTo(b.Index));
+        var count = _visible.Count;
+        if (_order.Length < count) _order = new long[Math.Max(count, _order.Length * 2)];
+        var visible = CollectionsMarshal.AsSpan(_visible);
+        for (var i = 0; i < count; i++) _order[i] = ((long)visible[i].Renderer.SortingOrder << 32) | (uint)i;
+        Array.Sort(_order, 0, count);
         batch.Begin();
-        foreach (var (renderer, clip, _) in _visible) DrawSprite(renderer, clip, camera, batch);
+        for (var k = 0; k < count; k++)
+        {
+            ref var v = ref visible[(int)(_order[k] & 0xFFFF_FFFF)];
+            DrawSprite(v.Renderer, v.Clip, camera, batch);
+        }
         _scissor.Release(batch);
         _visible.Clear();
     }
@@ -30,18 +39,20 @@ internal sealed class WorldPass
     private void Collect(World world)
     {
         _visible.Clear();
-        foreach (var root in world.Roots) Collect(root, null);
+        var roots = world.RootList;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], null);
     }
 
-    // The clip is carried down the walk, so finding a renderer's clip costs nothing extra.
+    // The clip is carried down the walk, so finding a renderer's clip costs nothing extra. (Carrying the world
+    // matrix down too cost more than it saved: most nodes of the tree are UI nodes without a renderer.)
     private void Collect(Node node, SpriteClip? clip)
     {
         if (!node.ActiveSelf) return;
         clip = SpriteClip.Resolve(node, clip);
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is SpriteRenderer { Enabled: true, Sprite: not null } r) _visible.Add((r, r.IgnoreClip ? null : clip, _visible.Count));
-        var children = node.Children;
+            if (components[i] is SpriteRenderer { Enabled: true, Sprite: not null } r) _visible.Add((r, r.IgnoreClip ? null : clip));
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++) Collect(children[i], clip);
     }
 

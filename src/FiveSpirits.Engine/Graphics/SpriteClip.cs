@@ -24,7 +24,7 @@ public sealed class SpriteClip : Component
     /// </summary>
     public static SpriteClip? Resolve(Node node, SpriteClip? inherited)
     {
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is SpriteClip { Enabled: true } own) return own;
         return inherited;

@@ -22,6 +22,7 @@ public abstract partial class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            World.StructureChanged();
             if (Node.ActiveInHierarchy && !IsDestroyed)
             {
                 if (value) World.EnableComponent(this);

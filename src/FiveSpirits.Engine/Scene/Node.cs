@@ -112,6 +112,7 @@ public sealed partial class Node
             var list = Parent is null ? World.RootList : Parent._children;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            World.StructureChanged();
         }
     }
 

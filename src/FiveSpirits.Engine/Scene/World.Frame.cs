@@ -95,6 +95,7 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
+        StructureChanged();
         if (c.LiveIndex < 0)
         {
             c.LiveIndex = _live.Count;
@@ -239,6 +240,7 @@ public sealed partial class World
         DisableComponent(c);
         if (c.Awoken) Guard(c, static x => x.CallOnDestroy(), "OnDestroy");
         c.IsDestroyed = true;
+        StructureChanged();
         RemoveLive(c);
         var (update, lateUpdate) = c.FrameVisits;
         if (update) _updaters.Remove(c);

@@ -18,6 +18,23 @@ public sealed partial class World
     internal int HierarchyVersion { get; set; }
 
     internal int MainCameraVersion { get; set; } = -1;
+
+    // Root list, sibling order, component and enabled-flag and canvas-sorting changes since the world began.
+    private int _orderChanges;
+
+    /// <summary>
+    /// Changes whenever anything the canvas order is made of changes: the hierarchy (active flags, parents,
+    /// destroyed nodes), the roots, sibling order, components added or destroyed, enabled flags, canvas sorting.
+    /// Both counters only grow, so their sum changes with either.
+    /// </summary>
+    internal int StructureVersion => HierarchyVersion + _orderChanges;
+
+    internal void StructureChanged() => _orderChanges++;
+
+    /// <summary>The canvas order as last collected (see <see cref="CanvasOrder"/>), good while <see cref="CanvasOrderVersion"/> is the structure version.</summary>
+    internal List<Canvas> CanvasOrderCache { get; } = [];
+
+    internal int CanvasOrderVersion { get; set; } = -1;
     private readonly List<Component> _updaters = [];
     private readonly List<Component> _lateUpdaters = [];
     private readonly List<Component> _toStart = [];
@@ -164,9 +181,14 @@ public sealed partial class World
     {
         node.SceneName ??= ActiveSceneName;
         _roots.Add(node);
+        StructureChanged();
     }
 
-    internal void RemoveRoot(Node node) => _roots.Remove(node);
+    internal void RemoveRoot(Node node)
+    {
+        _roots.Remove(node);
+        StructureChanged();
+    }
 
     public override string ToString() => "World(" + _roots.Count + " roots)";
 }

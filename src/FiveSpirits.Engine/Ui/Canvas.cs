@@ -11,7 +11,18 @@ public sealed class Canvas : Component
 {
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
-    public int SortingOrder { get; set; }
+    private int _sortingOrder;
+
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            Node?.World.StructureChanged(); // the canvas order changes with it
+        }
+    }
 
     public float ScaleFactor { get; set; } = 1f;
 

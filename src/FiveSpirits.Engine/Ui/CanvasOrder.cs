@@ -9,6 +9,21 @@ public static class CanvasOrder
     /// <summary>Fills <paramref name="into"/> (cleared first); allocates nothing, for a per-frame caller.</summary>
     public static void Collect(World world, List<Canvas> into)
     {
+        // The hit test and the draw ask every frame, while the tree's make-up rarely changes: the world
+        // keeps the last order until its structure version moves (what Find and the sort read bumps it).
+        var version = world.StructureVersion;
+        var cached = world.CanvasOrderCache;
+        if (world.CanvasOrderVersion != version)
+        {
+            Walk(world, cached);
+            world.CanvasOrderVersion = version;
+        }
+        into.Clear();
+        into.AddRange(cached);
+    }
+
+    private static void Walk(World world, List<Canvas> into)
+    {
         into.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++) Find(roots[i], into);

@@ -37,6 +37,24 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// <see cref="Size"/> given the parent rectangle's size (null: no parent rectangle), for walks
+    /// that carry it down instead of asking every ancestor again at each node.
+    /// </summary>
+    public Vector2 SizeWithin(Vector2? parentSize)
+    {
+        var span = AnchorMax - AnchorMin;
+        if (parentSize is not { } p || span == Vector2.Zero) return SizeDelta;
+        return p * span + SizeDelta;
+    }
+
+    /// <summary>Whether a point of the node's own space lies inside the rectangle of this size.</summary>
+    internal bool ContainsLocalPoint(Vector2 local, Vector2 size)
+    {
+        var min = -Pivot * size;
+        return local.X >= min.X && local.Y >= min.Y && local.X <= min.X + size.X && local.Y <= min.Y + size.Y;
+    }
+
     /// <summary>The rectangle in the node's own space: origin at the pivot.</summary>
     public (Vector2 Min, Vector2 Size) LocalRect
     {
@@ -93,9 +111,7 @@ public sealed class RectTransform : Component
     /// <summary>Whether a canvas-space point lies inside the (possibly rotated) rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
-        var local = Node.InverseTransformPoint(world);
-        var (min, size) = LocalRect;
-        return local.X >= min.X && local.Y >= min.Y && local.X <= min.X + size.X && local.Y <= min.Y + size.Y;
+        return ContainsLocalPoint(Node.InverseTransformPoint(world), Size);
     }
 
     public Canvas? Canvas => Node.GetComponentInParent<Canvas>();

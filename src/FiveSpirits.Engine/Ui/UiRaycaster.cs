@@ -32,7 +32,7 @@ public static class UiRaycaster
             var canvas = canvases[c];
             drawn.Clear();
             var canvasPoint = canvas.ScreenToCanvas(screenPoint);
-            Collect(canvas.Node, canvas, canvasPoint, screenPoint, drawn);
+            Collect(canvas, canvasPoint, screenPoint, drawn);
             for (var i = drawn.Count - 1; i >= 0; i--) into.Add(drawn[i]);
         }
     }
@@ -40,11 +40,24 @@ public static class UiRaycaster
     /// <summary>Whether any UI graphic takes a hit at the point.</summary>
     public static bool AnyHit(World world, Vector2 screenPoint) => RaycastAll(world, screenPoint).Count > 0;
 
-    private static void Collect(Node node, Canvas canvas, Vector2 canvasPoint, Vector2 screenPoint, List<UiHit> into)
+    private static void Collect(Canvas canvas, Vector2 canvasPoint, Vector2 screenPoint, List<UiHit> into)
+    {
+        var root = canvas.Node;
+        var parent = root.Parent;
+        Collect(root, canvas, canvasPoint, screenPoint, into, parent?.LocalToWorld, parent?.GetComponent<RectTransform>()?.Size);
+    }
+
+    // The parent's world matrix and rectangle size are carried down the walk: each node's are then one
+    // product away, where asking the node would walk all its ancestors again (the same products, in the same order).
+    private static void Collect(Node node, Canvas canvas, Vector2 canvasPoint, Vector2 screenPoint, List<UiHit> into,
+        Matrix3x2? parentWorld, Vector2? parentSize)
     {
         if (!node.ActiveSelf || node.IsDestroyed || BlocksNothing(node)) return;
         var (rect, mask) = RectAndMask(node);
-        if (mask is not null && mask.Enabled && rect is not null && !rect.ContainsWorldPoint(canvasPoint)) return;
+        var world = parentWorld is { } p ? node.LocalMatrix * p : node.LocalMatrix;
+        Vector2? size = rect?.SizeWithin(parentSize);
+        Vector2? local = null;
+        if (mask is not null && mask.Enabled && rect is not null && !rect.ContainsLocalPoint(local ??= ToLocal(world, canvasPoint), size!.Value)) return;
 
         if (rect is not null)
         {
@@ -52,12 +65,17 @@ public static class UiRaycaster
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is not Graphic { IsDestroyed: false } graphic || !graphic.Enabled || !graphic.RaycastTarget) continue;
-                if (!rect.ContainsWorldPoint(canvasPoint) || !FiltersAccept(node, screenPoint)) continue;
+                if (!rect.ContainsLocalPoint(local ??= ToLocal(world, canvasPoint), size!.Value) || !FiltersAccept(node, screenPoint)) continue;
                 into.Add(new UiHit(graphic, canvas));
             }
         }
-        for (var i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), canvas, canvasPoint, screenPoint, into);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], canvas, canvasPoint, screenPoint, into, world, size);
     }
+
+    // As Node.InverseTransformPoint works it out from the node's world matrix.
+    private static Vector2 ToLocal(in Matrix3x2 world, Vector2 point) =>
+        Vector2.Transform(point, Matrix3x2.Invert(world, out var inverse) ? inverse : Matrix3x2.Identity);
 
     // The first live one of each, as two component look-ups would find them, in one walk (the sealed types compare cheaply).
     private static (RectTransform? Rect, Mask? Mask) RectAndMask(Node node)
