@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 using FiveSpirits.Engine;
 
 namespace FiveSpirits.Game;
@@ -8,8 +7,7 @@ namespace FiveSpirits.Game;
 /// <summary>
 /// Deep copies and random picks over the game's records. The names keep the old binary-serialiser
 /// wording the callers know; the copy itself is a JSON round trip over public fields, which reaches
-/// every nested record and list and keeps aliasing inside the copied graph. The shipped records
-/// are source-generated (<see cref="CopyJson"/>).
+/// every nested record and list and keeps aliasing inside the copied graph.
 /// </summary>
 public static class CopyClass
 {
@@ -18,7 +16,6 @@ public static class CopyClass
         IncludeFields = true,
         ReferenceHandler = ReferenceHandler.Preserve,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(CopyJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>An independent copy of the whole record graph: no reference is shared with the source.</summary>
