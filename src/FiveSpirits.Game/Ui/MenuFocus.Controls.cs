@@ -50,15 +50,21 @@ public sealed partial class MenuFocus
             Focused = controls.FirstOrDefault();
             return;
         }
+        if (NearestFrom(from, Focused, controls, direction) is { } nearest) Focused = nearest;
+    }
+
+    /// <summary>The control the arrow leads to from a box (the ring's control left out), or null at the edge.</summary>
+    private static Component? NearestFrom(ScreenBox from, Component leftOut, List<Component> controls, Vector2 direction)
+    {
         var others = new List<Component>(controls.Count);
         var boxes = new List<ScreenBox>(controls.Count);
         foreach (var control in controls)
         {
-            if (control == Focused || Box(control) is not { } box) continue;
+            if (control == leftOut || Box(control) is not { } box) continue;
             others.Add(control);
             boxes.Add(box);
         }
-        if (FocusSteering.Nearest(from, boxes, direction) is var i and >= 0) Focused = others[i];
+        return FocusSteering.Nearest(from, boxes, direction) is var i and >= 0 ? others[i] : null;
     }
 
     /// <summary>The shown node of the stage <paramref name="step"/> after this one, with the map scrolled to it; null past either end.</summary>

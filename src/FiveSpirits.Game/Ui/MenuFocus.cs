@@ -48,7 +48,7 @@ public sealed partial class MenuFocus : Component
         {
             var controls = Reachable();
             if (Focused is not null && !controls.Contains(Focused)) Lose();
-            if (Focused is null && (step != 0 || arrow is not null) && Resume(controls) is { } back) Focused = back;
+            if (Focused is null && (step != 0 || arrow is not null) && Resume(controls, arrow) is { } back) Focused = back;
             else if (step != 0) Focused = Cycle(controls, step);
             else if (arrow is { } a) Steer(controls, a);
             else if (press && Focused is not null) Press(Focused);
@@ -68,13 +68,17 @@ public sealed partial class MenuFocus : Component
 
     /// <summary>
     /// With nothing in the ring the first key brings it back where it was last taken away (the card
-    /// that opened the page just closed), or to the panel's first stop.
+    /// that opened the page just closed), or to the panel's first stop. When the control switched
+    /// off where it stands (the help's "下一页" on the last page), an arrow goes on from its place.
     /// </summary>
-    private Component? Resume(List<Component> controls)
+    private Component? Resume(List<Component> controls, Vector2? arrow)
     {
         _lost.RemoveAll(c => c.IsDestroyed);
         for (var i = _lost.Count - 1; i >= 0; i--)
             if (controls.Contains(_lost[i])) return _lost[i];
+        if (arrow is { } direction && _lost is [.., Selectable { IsInteractable: false } off] && off.IsActiveAndEnabled &&
+            PointerPress.Reaches(off.Node) && Box(off) is { } from && NearestFrom(from, off, controls, direction) is { } next)
+            return next;
         return controls.Find(c => c is IFocusable { IsFirstFocus: true });
     }
 

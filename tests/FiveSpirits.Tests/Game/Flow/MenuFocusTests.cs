@@ -138,6 +138,29 @@ public class MenuFocusTests
         Assert.Same(card, focus.Focused);
     }
 
+    [Fact]
+    public void When_the_control_in_the_ring_switches_off_where_it_stands_an_arrow_goes_on_from_its_place()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
+        flow.Run(0.6);
+        flow.Click(flow.Control(menu.SettingPanel!.Node, "Btn_Help"));
+        var help = menu.SettingPanel.HelpPanel!.Node;
+        var pages = help.GetComponent<HelpPages>()!;
+        var focus = Focus(flow);
+        for (var i = 0; i < 10 && focus.Focused?.Node.Name != "Btn_Next"; i++) Press(flow, Key.Tab);
+
+        for (var i = 1; i < pages.Count; i++) Press(flow, Key.Enter);
+        Assert.Equal(pages.Count - 1, pages.Current);
+        Assert.Null(focus.Focused); // the last page's way on is off
+
+        Press(flow, Key.Left);
+        Assert.Same(flow.Control(help, "Btn_Prev"), focus.Focused?.Node); // its neighbour, not the panel's first stop
+        Press(flow, Key.Enter);
+        Assert.Equal(pages.Count - 2, pages.Current);
+    }
+
     private static bool IsWithin(Node node, Node panel)
     {
         for (var n = node; n is not null; n = n.Parent)
