@@ -161,6 +161,42 @@ public class MenuFocusTests
         Assert.Equal(pages.Count - 2, pages.Current);
     }
 
+    [Fact]
+    public void The_ring_is_drawn_over_the_help_the_first_battle_opens_with()
+    {
+        using var flow = new FlowGame();
+        flow.ToMenu();
+        Assert.True(DirectBattle.EnterStage(flow.World, 1));
+        flow.Run(1);
+        var help = flow.World.Roots.SelectMany(r => r.GetComponentsInChildren<HelpPanel>()).Single(h => h.IsShown);
+        var focus = Focus(flow);
+
+        Press(flow, Key.Tab);
+        Assert.True(IsWithin(focus.Focused!.Node, help.Node), "Tab left the help");
+        var ring = flow.World.FindNode("Img_FocusRing")!;
+        Assert.True(ring.ActiveInHierarchy);
+        var drawn = DrawOrder(flow.Ui.UICanvas!);
+        Assert.True(drawn.IndexOf(ring) > drawn.IndexOf(help.Node), "the ring is drawn under the help");
+        Assert.True(drawn.IndexOf(flow.Ui.TipPanel!.Node) > drawn.IndexOf(help.Node), "tips are drawn under the help");
+
+        for (var i = 0; i < 10 && focus.Focused?.Node.Name != "Btn_Close"; i++) Press(flow, Key.Tab);
+        Press(flow, Key.Enter);
+        Assert.False(help.IsShown);
+    }
+
+    /// <summary>The nodes of one canvas in the order they are drawn: each before its children, siblings in order.</summary>
+    private static List<Node> DrawOrder(Node canvas)
+    {
+        var order = new List<Node>();
+        void Visit(Node n)
+        {
+            order.Add(n);
+            foreach (var child in n.Children) Visit(child);
+        }
+        Visit(canvas);
+        return order;
+    }
+
     private static bool IsWithin(Node node, Node panel)
     {
         for (var n = node; n is not null; n = n.Parent)
