@@ -17,6 +17,7 @@ public sealed partial class MenuFocus : Component
     private const float RingMargin = 14;
     private const float SliderStep = 0.1f;
     private const int LostKept = 8;
+    private const string CancelName = "Btn_Cancel";
 
     private readonly PointerPress _press = new();
     private Image? _ring;
@@ -68,7 +69,8 @@ public sealed partial class MenuFocus : Component
 
     /// <summary>
     /// With nothing in the ring the first key brings it back where it was last taken away (the card
-    /// that opened the page just closed), or to the panel's first stop. When the control switched
+    /// that opened the page just closed), or to the panel's first stop (the stage to play next, a
+    /// confirmation's cancel). When the control switched
     /// off where it stands (the help's "下一页" on the last page), an arrow goes on from its place.
     /// </summary>
     private Component? Resume(List<Component> controls, Vector2? arrow)
@@ -79,7 +81,8 @@ public sealed partial class MenuFocus : Component
         if (arrow is { } direction && _lost is [.., Selectable { IsInteractable: false } off] && off.IsActiveAndEnabled &&
             PointerPress.Reaches(off.Node) && Box(off) is { } from && NearestFrom(from, off, controls, direction) is { } next)
             return next;
-        return controls.Find(c => c is IFocusable { IsFirstFocus: true });
+        // A confirmation starts on its cancel: a stray Enter never resets a save.
+        return controls.Find(c => c is IFocusable { IsFirstFocus: true }) ?? controls.Find(c => c.Node.Name == CancelName);
     }
 
     // The battle's own keys close its panels; elsewhere Esc presses the close (or cancel) button of
@@ -88,7 +91,7 @@ public sealed partial class MenuFocus : Component
 
     private void CloseTopmost()
     {
-        var close = Reachable().FirstOrDefault(c => c.Node.Name is "Btn_Close" or "Btn_Cancel");
+        var close = Reachable().FirstOrDefault(c => c.Node.Name is "Btn_Close" or CancelName);
         if (close is null) return;
         if (Focused == close) Focused = null;
         _press.Click(close.Node);

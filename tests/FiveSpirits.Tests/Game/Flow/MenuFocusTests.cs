@@ -197,6 +197,26 @@ public class MenuFocusTests
         return order;
     }
 
+    [Fact]
+    public void The_reset_confirmation_opened_by_keys_starts_on_its_cancel()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        flow.Root.playerManager.GetGold(500);
+        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
+        flow.Run(0.6);
+        var focus = Focus(flow);
+        for (var i = 0; i < 20 && focus.Focused?.Node.Name != "Btn_ResetData"; i++) Press(flow, Key.Tab);
+        Press(flow, Key.Enter);
+        Assert.True(flow.Ui.CertainPanel!.IsShown);
+
+        Press(flow, Key.Down);
+        Assert.Equal("Btn_Cancel", focus.Focused?.Node.Name);
+        Press(flow, Key.Enter);
+        Assert.False(flow.Ui.CertainPanel.IsShown);
+        Assert.Equal("600", menu.Tex_Gold!.Content); // nothing was reset
+    }
+
     private static bool IsWithin(Node node, Node panel)
     {
         for (var n = node; n is not null; n = n.Parent)
