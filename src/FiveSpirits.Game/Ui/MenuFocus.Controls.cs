@@ -68,13 +68,17 @@ public sealed partial class MenuFocus
     }
 
     /// <summary>The shown node of the stage <paramref name="step"/> after this one, with the map scrolled to it; null past either end.</summary>
-    private static StageUI? NextStage(StageUI stage, int step)
+    private static StageUI? NextStage(StageUI stage, int step) => ScrolledTo(n => n.StageID == stage.StageID + step);
+
+    /// <summary>The shown node of the stage to play next, with the map scrolled to it; null when every stage is cleared.</summary>
+    private static StageUI? StageToPlay() => ScrolledTo(n => n.IsFirstFocus);
+
+    private static StageUI? ScrolledTo(Predicate<StageUI> which)
     {
         if (GameManager.Instance is not { } root) return null;
-        var next = root.stageManager.AllStageUIList.Find(n => n.StageID == stage.StageID + step && n.Node.ActiveInHierarchy);
-        if (next is null) return null;
-        root.stageManager.StagePanel?.ScrollTo(next);
-        return next;
+        var stage = root.stageManager.AllStageUIList.Find(n => which(n) && n.Node.ActiveInHierarchy);
+        if (stage is not null) root.stageManager.StagePanel?.ScrollTo(stage);
+        return stage;
     }
 
     private static Vector2? Centre(Component control) => Box(control)?.Centre;

@@ -81,8 +81,11 @@ public sealed partial class MenuFocus : Component
         if (arrow is { } direction && _lost is [.., Selectable { IsInteractable: false } off] && off.IsActiveAndEnabled &&
             PointerPress.Reaches(off.Node) && Box(off) is { } from && NearestFrom(from, off, controls, direction) is { } next)
             return next;
+        if (controls.Find(c => c is IFocusable { IsFirstFocus: true }) is { } first) return first;
+        // On the map the stage to play next may lie off the page: scrolled into view, it takes the ring.
+        if (controls.Exists(c => c is StageUI) && StageToPlay() is { } stage) return stage;
         // A confirmation starts on its cancel: a stray Enter never resets a save.
-        return controls.Find(c => c is IFocusable { IsFirstFocus: true }) ?? controls.Find(c => c.Node.Name == CancelName);
+        return controls.Find(c => c.Node.Name == CancelName);
     }
 
     // The battle's own keys close its panels; elsewhere Esc presses the close (or cancel) button of

@@ -99,6 +99,25 @@ public class MenuFocusTests
     }
 
     [Fact]
+    public void The_first_key_scrolls_the_map_to_the_stage_to_play_when_it_lies_off_the_page()
+    {
+        using var flow = new FlowGame();
+        flow.ToMenu();
+        var stages = flow.Root.stageManager;
+        for (var id = 1; id <= 10; id++) stages.GetStageInfoByID(id)!.IsClear = true;
+        stages.UpdateStagePanel();
+        var next = stages.AllStageUIList.Single(n => n.StageID == 11);
+        Assert.False(PointerPress.Reaches(next.Node)); // the map opens at its foot
+
+        Press(flow, Key.Up);
+        flow.Run(0.2);
+        Assert.Equal(11, (Focus(flow).Focused as StageUI)?.StageID);
+        Assert.True(PointerPress.Reaches(next.Node));
+        Press(flow, Key.Enter);
+        Assert.Equal(11, stages.CurrentStageInfo?.ID);
+    }
+
+    [Fact]
     public void A_panel_over_the_control_in_the_ring_takes_the_ring_and_its_closing_gives_it_back()
     {
         using var flow = new FlowGame();
