@@ -161,11 +161,7 @@ public class MenuFocusTests
     public void When_the_control_in_the_ring_switches_off_where_it_stands_an_arrow_goes_on_from_its_place()
     {
         using var flow = new FlowGame();
-        var menu = flow.ToMenu();
-        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
-        flow.Run(0.6);
-        flow.Click(flow.Control(menu.SettingPanel!.Node, "Btn_Help"));
-        var help = menu.SettingPanel.HelpPanel!.Node;
+        var help = flow.ToMenuHelp();
         var pages = help.GetComponent<HelpPages>()!;
         var focus = Focus(flow);
         for (var i = 0; i < 10 && focus.Focused?.Node.Name != "Btn_Next"; i++) Press(flow, Key.Tab);
@@ -184,10 +180,7 @@ public class MenuFocusTests
     public void The_ring_is_drawn_over_the_help_the_first_battle_opens_with()
     {
         using var flow = new FlowGame();
-        flow.ToMenu();
-        Assert.True(DirectBattle.EnterStage(flow.World, 1));
-        flow.Run(1);
-        var help = flow.World.Roots.SelectMany(r => r.GetComponentsInChildren<HelpPanel>()).Single(h => h.IsShown);
+        var help = flow.ToFirstBattleHelp();
         var focus = Focus(flow);
 
         Press(flow, Key.Tab);
