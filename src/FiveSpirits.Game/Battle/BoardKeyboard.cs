@@ -103,6 +103,7 @@ public sealed partial class BoardKeyboard : Component
         }
         if (CoveringPanel() is { } panel)
         {
+            if (panel is BattleResultPanel) return; // the battle is over: only the panel's own buttons lead on
             // A panel without a close button (a unit's details) closes as a press beside its box closes it.
             if (panel.Node.Find("Btn_Close") is not { } close || !_press.Click(close)) panel.HidePanel();
             return;

@@ -17,6 +17,7 @@ public sealed partial class MenuFocus : Component
     private const float RingMargin = 14;
     private const float SliderStep = 0.1f;
     private const int LostKept = 8;
+    private const string CancelName = "Btn_Cancel";
 
     private readonly PointerPress _press = new();
     private Image? _ring;
@@ -48,7 +49,7 @@ public sealed partial class MenuFocus : Component
         {
             var controls = Reachable();
             if (Focused is not null && !controls.Contains(Focused)) Lose();
-            if (Focused is null && (step != 0 || arrow is not null) && Resume(controls) is { } back) Focused = back;
+            if (Focused is null && (step != 0 || arrow is not null) && Resume(controls, arrow) is { } back) Focused = back;
             else if (step != 0) Focused = Cycle(controls, step);
             else if (arrow is { } a) Steer(controls, a);
             else if (press && Focused is not null) Press(Focused);
@@ -68,14 +69,23 @@ public sealed partial class MenuFocus : Component
 
     /// <summary>
     /// With nothing in the ring the first key brings it back where it was last taken away (the card
-    /// that opened the page just closed), or to the panel's first stop.
+    /// that opened the page just closed), or to the panel's first stop (the stage to play next, a
+    /// confirmation's cancel). When the control switched
+    /// off where it stands (the help's "下一页" on the last page), an arrow goes on from its place.
     /// </summary>
-    private Component? Resume(List<Component> controls)
+    private Component? Resume(List<Component> controls, Vector2? arrow)
     {
         _lost.RemoveAll(c => c.IsDestroyed);
         for (var i = _lost.Count - 1; i >= 0; i--)
             if (controls.Contains(_lost[i])) return _lost[i];
-        return controls.Find(c => c is IFocusable { IsFirstFocus: true });
+        if (arrow is { } direction && _lost is [.., Selectable { IsInteractable: false } off] && off.IsActiveAndEnabled &&
+            PointerPress.Reaches(off.Node) && Box(off) is { } from && NearestFrom(from, off, controls, direction) is { } next)
+            return next;
+        if (controls.Find(c => c is IFocusable { IsFirstFocus: true }) is { } first) return first;
+        // On the map the stage to play next may lie off the page: scrolled into view, it takes the ring.
+        if (controls.Exists(c => c is StageUI) && StageToPlay() is { } stage) return stage;
+        // A confirmation starts on its cancel: a stray Enter never resets a save.
+        return controls.Find(c => c.Node.Name == CancelName);
     }
 
     // The battle's own keys close its panels; elsewhere Esc presses the close (or cancel) button of
@@ -84,7 +94,7 @@ public sealed partial class MenuFocus : Component
 
     private void CloseTopmost()
     {
-        var close = Reachable().FirstOrDefault(c => c.Node.Name is "Btn_Close" or "Btn_Cancel");
+        var close = Reachable().FirstOrDefault(c => c.Node.Name is "Btn_Close" or CancelName);
         if (close is null) return;
         if (Focused == close) Focused = null;
         _press.Click(close.Node);

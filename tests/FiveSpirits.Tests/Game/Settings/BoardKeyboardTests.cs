@@ -86,6 +86,35 @@ public class BoardKeyboardTests
         Assert.False(help.IsShown);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Esc_leaves_the_result_panel_up_and_the_arrows_move_the_ring_on_it(bool won)
+    {
+        using var f = PlayerTurn();
+        var battle = f.Root.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)!;
+        if (won) battle.DevWin();
+        else battle.DevLose();
+        for (var i = 0; i < 120; i++) f.Step();
+        BattleResultPanel result = won ? battle.GameWinPanel! : battle.GameOverPanel!;
+        Assert.True(result.IsShown);
+
+        Press(f, Key.Escape);
+        Press(f, Key.Left);
+        Assert.True(result.IsShown);
+        Assert.False(Keys(f).CursorShown);
+
+        var focus = f.World.FindComponent<MenuFocus>()!;
+        Assert.True(focus.Focused is { } control && IsWithin(control.Node, result.Node), "the ring is not on the result panel");
+    }
+
+    private static bool IsWithin(Node node, Node panel)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n == panel) return true;
+        return false;
+    }
+
     [Fact]
     public void Esc_drops_a_picked_piece()
     {
