@@ -28,6 +28,31 @@ public class MenuFocusTests
     }
 
     [Fact]
+    public void Enter_alone_brings_the_ring_to_each_pages_way_on_then_presses_it_from_the_title_into_the_first_battle()
+    {
+        using var flow = new FlowGame();
+        flow.Run(1);
+        var focus = Focus(flow);
+        void EnterTwice(string expected)
+        {
+            Press(flow, Key.Enter); // only brings the ring up
+            Assert.Equal(expected, focus.Focused?.Node.Name);
+            Press(flow, Key.Enter);
+            flow.Run(2);
+        }
+
+        EnterTwice("Btn_Start");
+        var menu = flow.Panel<MainMenuPanel>(ConstString.MainMenuPanelName)!;
+        EnterTwice(flow.Root.stageManager.AllStageUIList[0].Node.Name);
+        Assert.True(menu.StagePreparePanel!.IsShown);
+        EnterTwice("Btn_StartStage");
+        var help = flow.World.Roots.SelectMany(r => r.GetComponentsInChildren<HelpPanel>()).Single(h => h.IsShown);
+        var pages = help.Node.GetComponent<HelpPages>()!;
+        EnterTwice("Btn_Next");
+        Assert.Equal(1, pages.Current);
+    }
+
+    [Fact]
     public void Tab_visits_every_reachable_control_once_then_wraps_and_Shift_Tab_goes_back()
     {
         using var flow = new FlowGame();
