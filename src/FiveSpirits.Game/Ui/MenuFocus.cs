@@ -19,6 +19,13 @@ public sealed partial class MenuFocus : Component
     private const int LostKept = 8;
     private const string CancelName = "Btn_Cancel";
 
+    /// <summary>
+    /// Where the ring first comes up on a page without a stage to play: the way on (the title's
+    /// start, the preparation's start, the help's next page), or a confirmation's cancel, so that a
+    /// stray Enter never resets a save.
+    /// </summary>
+    private static readonly string[] FirstStops = ["Btn_Start", "Btn_StartStage", "Btn_Next", CancelName];
+
     private readonly PointerPress _press = new();
     private Image? _ring;
 
@@ -49,7 +56,8 @@ public sealed partial class MenuFocus : Component
         {
             var controls = Reachable();
             if (Focused is not null && !controls.Contains(Focused)) Lose();
-            if (Focused is null && (step != 0 || arrow is not null) && Resume(controls, arrow) is { } back) Focused = back;
+            // With no ring the first key, Enter too, only brings it up: where it was, or at the page's first stop.
+            if (Focused is null) Focused = Resume(controls, arrow) ?? Cycle(controls, step == 0 ? 1 : step);
             else if (step != 0) Focused = Cycle(controls, step);
             else if (arrow is { } a) Steer(controls, a);
             else if (press && Focused is not null) Press(Focused);
@@ -69,8 +77,8 @@ public sealed partial class MenuFocus : Component
 
     /// <summary>
     /// With nothing in the ring the first key brings it back where it was last taken away (the card
-    /// that opened the page just closed), or to the panel's first stop (the stage to play next, a
-    /// confirmation's cancel). When the control switched
+    /// that opened the page just closed), or to the panel's first stop (the stage to play next, one
+    /// of <see cref="FirstStops"/>). When the control switched
     /// off where it stands (the help's "下一页" on the last page), an arrow goes on from its place.
     /// </summary>
     private Component? Resume(List<Component> controls, Vector2? arrow)
@@ -84,8 +92,7 @@ public sealed partial class MenuFocus : Component
         if (controls.Find(c => c is IFocusable { IsFirstFocus: true }) is { } first) return first;
         // On the map the stage to play next may lie off the page: scrolled into view, it takes the ring.
         if (controls.Exists(c => c is StageUI) && StageToPlay() is { } stage) return stage;
-        // A confirmation starts on its cancel: a stray Enter never resets a save.
-        return controls.Find(c => c.Node.Name == CancelName);
+        return controls.Find(c => FirstStops.Contains(c.Node.Name));
     }
 
     // The battle's own keys close its panels; elsewhere Esc presses the close (or cancel) button of

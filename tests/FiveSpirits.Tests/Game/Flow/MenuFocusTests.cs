@@ -28,6 +28,31 @@ public class MenuFocusTests
     }
 
     [Fact]
+    public void Enter_alone_brings_the_ring_to_each_pages_way_on_then_presses_it_from_the_title_into_the_first_battle()
+    {
+        using var flow = new FlowGame();
+        flow.Run(1);
+        var focus = Focus(flow);
+        void EnterTwice(string expected)
+        {
+            Press(flow, Key.Enter); // only brings the ring up
+            Assert.Equal(expected, focus.Focused?.Node.Name);
+            Press(flow, Key.Enter);
+            flow.Run(2);
+        }
+
+        EnterTwice("Btn_Start");
+        var menu = flow.Panel<MainMenuPanel>(ConstString.MainMenuPanelName)!;
+        EnterTwice(flow.Root.stageManager.AllStageUIList[0].Node.Name);
+        Assert.True(menu.StagePreparePanel!.IsShown);
+        EnterTwice("Btn_StartStage");
+        var help = flow.World.Roots.SelectMany(r => r.GetComponentsInChildren<HelpPanel>()).Single(h => h.IsShown);
+        var pages = help.Node.GetComponent<HelpPages>()!;
+        EnterTwice("Btn_Next");
+        Assert.Equal(1, pages.Current);
+    }
+
+    [Fact]
     public void Tab_visits_every_reachable_control_once_then_wraps_and_Shift_Tab_goes_back()
     {
         using var flow = new FlowGame();
@@ -161,11 +186,7 @@ public class MenuFocusTests
     public void When_the_control_in_the_ring_switches_off_where_it_stands_an_arrow_goes_on_from_its_place()
     {
         using var flow = new FlowGame();
-        var menu = flow.ToMenu();
-        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
-        flow.Run(0.6);
-        flow.Click(flow.Control(menu.SettingPanel!.Node, "Btn_Help"));
-        var help = menu.SettingPanel.HelpPanel!.Node;
+        var help = flow.ToMenuHelp();
         var pages = help.GetComponent<HelpPages>()!;
         var focus = Focus(flow);
         for (var i = 0; i < 10 && focus.Focused?.Node.Name != "Btn_Next"; i++) Press(flow, Key.Tab);
@@ -184,10 +205,7 @@ public class MenuFocusTests
     public void The_ring_is_drawn_over_the_help_the_first_battle_opens_with()
     {
         using var flow = new FlowGame();
-        flow.ToMenu();
-        Assert.True(DirectBattle.EnterStage(flow.World, 1));
-        flow.Run(1);
-        var help = flow.World.Roots.SelectMany(r => r.GetComponentsInChildren<HelpPanel>()).Single(h => h.IsShown);
+        var help = flow.ToFirstBattleHelp();
         var focus = Focus(flow);
 
         Press(flow, Key.Tab);

@@ -181,6 +181,28 @@ public class BoardKeyboardTests
         Assert.Null(units.CurrentUnit); // cast, not a look at the unit
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Left)]
+    [InlineData(Key.W)]
+    public void A_board_key_closes_a_units_details_and_the_next_acts_again(Key key)
+    {
+        using var f = PlayerTurn();
+        f.PutUnit(BoardFixture.Row(hp: 100), 2, f.Controller.YSize - 1);
+        var status = f.Root.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)!.UnitStatusPanel!;
+        CursorTo(f, 2, f.Controller.YSize - 1);
+        Press(f, Key.Enter);
+        Assert.True(status.IsShown);
+
+        Press(f, key);
+        Assert.False(status.IsShown);
+        Assert.Null(f.Root.unitManager.CurrentUnit);
+        Assert.Equal((2, f.Controller.YSize - 1), (Keys(f).CursorX, Keys(f).CursorY)); // closed, not moved
+        Press(f, Key.Down);
+        Assert.Equal((2, f.Controller.YSize - 2), (Keys(f).CursorX, Keys(f).CursorY));
+    }
+
     [Fact]
     public void A_held_card_key_shows_the_skill_information_and_the_release_hides_it()
     {
