@@ -49,27 +49,4 @@ public class BattlePicturesTests
         f.World.DestroyImmediate(f.Controller.Node);
         Assert.All(preloader.Batches, b => Assert.True(b.Disposed)); // let go with the battle
     }
-
-    private sealed class RecordingPreloader : IPicturePreloader
-    {
-        public List<Batch> Batches { get; } = [];
-
-        public IEnumerable<Texture> Asked => Batches.SelectMany(b => b.Textures);
-
-        public IDisposable Preload(IReadOnlyCollection<Texture> textures)
-        {
-            var batch = new Batch([.. textures]);
-            Batches.Add(batch);
-            return batch;
-        }
-
-        public sealed class Batch(Texture[] textures) : IDisposable
-        {
-            public Texture[] Textures { get; } = textures;
-
-            public bool Disposed { get; private set; }
-
-            public void Dispose() => Disposed = true;
-        }
-    }
 }
