@@ -29,8 +29,9 @@ public sealed partial class MenuFocus
     }
 
     /// <summary>
-    /// The nearest control in the arrow's direction; a focused slider takes Left and Right itself,
-    /// a stage node Up and Down (the next or the previous stage, scrolled into view).
+    /// The nearest control in the arrow's direction as the eye sees it (none that way: the ring
+    /// stays); a focused slider takes Left and Right itself, a stage node Up and Down (the next or
+    /// the previous stage, scrolled into view).
     /// </summary>
     private void Steer(List<Component> controls, Vector2 direction)
     {
@@ -44,39 +45,48 @@ public sealed partial class MenuFocus
             Focused = next;
             return;
         }
-        if (Focused is null || Centre(Focused) is not { } from)
+        if (Focused is null || Box(Focused) is not { } from)
         {
             Focused = controls.FirstOrDefault();
             return;
         }
-        Component? best = null;
-        var bestScore = float.MaxValue;
+        if (NearestFrom(from, Focused, controls, direction) is { } nearest) Focused = nearest;
+    }
+
+    /// <summary>The control the arrow leads to from a box (the ring's control left out), or null at the edge.</summary>
+    private static Component? NearestFrom(ScreenBox from, Component leftOut, List<Component> controls, Vector2 direction)
+    {
+        var others = new List<Component>(controls.Count);
+        var boxes = new List<ScreenBox>(controls.Count);
         foreach (var control in controls)
         {
-            if (control == Focused || Centre(control) is not { } to) continue;
-            var d = to - from;
-            var along = Vector2.Dot(d, direction);
-            if (along <= 1) continue;
-            var score = along + 2 * MathF.Abs(d.X * direction.Y - d.Y * direction.X); // straight ahead beats off to the side
-            if (score < bestScore) (best, bestScore) = (control, score);
+            if (control == leftOut || Box(control) is not { } box) continue;
+            others.Add(control);
+            boxes.Add(box);
         }
-        if (best is not null) Focused = best;
+        return FocusSteering.Nearest(from, boxes, direction) is var i and >= 0 ? others[i] : null;
     }
 
     /// <summary>The shown node of the stage <paramref name="step"/> after this one, with the map scrolled to it; null past either end.</summary>
-    private static StageUI? NextStage(StageUI stage, int step)
+    private static StageUI? NextStage(StageUI stage, int step) => ScrolledTo(n => n.StageID == stage.StageID + step);
+
+    /// <summary>The shown node of the stage to play next, with the map scrolled to it; null when every stage is cleared.</summary>
+    private static StageUI? StageToPlay() => ScrolledTo(n => n.IsFirstFocus);
+
+    private static StageUI? ScrolledTo(Predicate<StageUI> which)
     {
         if (GameManager.Instance is not { } root) return null;
-        var next = root.stageManager.AllStageUIList.Find(n => n.StageID == stage.StageID + step && n.Node.ActiveInHierarchy);
-        if (next is null) return null;
-        root.stageManager.StagePanel?.ScrollTo(next);
-        return next;
+        var stage = root.stageManager.AllStageUIList.Find(n => which(n) && n.Node.ActiveInHierarchy);
+        if (stage is not null) root.stageManager.StagePanel?.ScrollTo(stage);
+        return stage;
     }
 
-    private static Vector2? Centre(Component control)
+    private static Vector2? Centre(Component control) => Box(control)?.Centre;
+
+    private static ScreenBox? Box(Component control)
     {
         if (control.Node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return null;
         var corners = rect.GetWorldCorners();
-        return canvas.CanvasToScreen((corners[0] + corners[2]) / 2);
+        return new ScreenBox(canvas.CanvasToScreen(corners[0]), canvas.CanvasToScreen(corners[2]));
     }
 }

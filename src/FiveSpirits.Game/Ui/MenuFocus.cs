@@ -17,6 +17,14 @@ public sealed partial class MenuFocus : Component
     private const float RingMargin = 14;
     private const float SliderStep = 0.1f;
     private const int LostKept = 8;
+    private const string CancelName = "Btn_Cancel";
+
+    /// <summary>
+    /// Where the ring first comes up on a page without a stage to play: the way on (the title's
+    /// start, the preparation's start, the help's next page), or a confirmation's cancel, so that a
+    /// stray Enter never resets a save.
+    /// </summary>
+    private static readonly string[] FirstStops = ["Btn_Start", "Btn_StartStage", "Btn_Next", CancelName];
 
     private readonly PointerPress _press = new();
     private Image? _ring;
@@ -41,14 +49,15 @@ public sealed partial class MenuFocus : Component
         // A panel that opened over the control in the ring, or the control switching off, takes the ring away.
         if (Focused is not null && !IsReachable(Focused)) Lose();
         var shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
-        var step = input.GetKeyDown(Key.Tab) ? (shift ? -1 : 1) : 0;
+        var step = input.GetKeyDownOrRepeat(Key.Tab) ? (shift ? -1 : 1) : 0;
         var arrow = Arrow(input);
         var press = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
         if ((step != 0 || arrow is not null || press) && KeysAreOurs())
         {
             var controls = Reachable();
             if (Focused is not null && !controls.Contains(Focused)) Lose();
-            if (Focused is null && (step != 0 || arrow is not null) && Resume(controls) is { } back) Focused = back;
+            // With no ring the first key, Enter too, only brings it up: where it was, or at the page's first stop.
+            if (Focused is null) Focused = Resume(controls, arrow) ?? Cycle(controls, step == 0 ? 1 : step);
             else if (step != 0) Focused = Cycle(controls, step);
             else if (arrow is { } a) Steer(controls, a);
             else if (press && Focused is not null) Press(Focused);
@@ -68,14 +77,22 @@ public sealed partial class MenuFocus : Component
 
     /// <summary>
     /// With nothing in the ring the first key brings it back where it was last taken away (the card
-    /// that opened the page just closed), or to the panel's first stop.
+    /// that opened the page just closed), or to the panel's first stop (the stage to play next, one
+    /// of <see cref="FirstStops"/>). When the control switched
+    /// off where it stands (the help's "下一页" on the last page), an arrow goes on from its place.
     /// </summary>
-    private Component? Resume(List<Component> controls)
+    private Component? Resume(List<Component> controls, Vector2? arrow)
     {
         _lost.RemoveAll(c => c.IsDestroyed);
         for (var i = _lost.Count - 1; i >= 0; i--)
             if (controls.Contains(_lost[i])) return _lost[i];
-        return controls.Find(c => c is IFocusable { IsFirstFocus: true });
+        if (arrow is { } direction && _lost is [.., Selectable { IsInteractable: false } off] && off.IsActiveAndEnabled &&
+            PointerPress.Reaches(off.Node) && Box(off) is { } from && NearestFrom(from, off, controls, direction) is { } next)
+            return next;
+        if (controls.Find(c => c is IFocusable { IsFirstFocus: true }) is { } first) return first;
+        // On the map the stage to play next may lie off the page: scrolled into view, it takes the ring.
+        if (controls.Exists(c => c is StageUI) && StageToPlay() is { } stage) return stage;
+        return controls.Find(c => FirstStops.Contains(c.Node.Name));
     }
 
     // The battle's own keys close its panels; elsewhere Esc presses the close (or cancel) button of
@@ -84,7 +101,7 @@ public sealed partial class MenuFocus : Component
 
     private void CloseTopmost()
     {
-        var close = Reachable().FirstOrDefault(c => c.Node.Name is "Btn_Close" or "Btn_Cancel");
+        var close = Reachable().FirstOrDefault(c => c.Node.Name is "Btn_Close" or CancelName);
         if (close is null) return;
         if (Focused == close) Focused = null;
         _press.Click(close.Node);
@@ -92,10 +109,11 @@ public sealed partial class MenuFocus : Component
 
     private static Vector2? Arrow(InputState input)
     {
-        if (input.GetKeyDown(Key.Left)) return -Vector2.UnitX;
-        if (input.GetKeyDown(Key.Right)) return Vector2.UnitX;
-        if (input.GetKeyDown(Key.Up)) return Vector2.UnitY;
-        if (input.GetKeyDown(Key.Down)) return -Vector2.UnitY;
+        // Held, an arrow keeps stepping.
+        if (input.GetKeyDownOrRepeat(Key.Left)) return -Vector2.UnitX;
+        if (input.GetKeyDownOrRepeat(Key.Right)) return Vector2.UnitX;
+        if (input.GetKeyDownOrRepeat(Key.Up)) return Vector2.UnitY;
+        if (input.GetKeyDownOrRepeat(Key.Down)) return -Vector2.UnitY;
         return null;
     }
 

@@ -57,10 +57,12 @@ public sealed partial class SettingPanel
         if (prefs.GetInt(ConstString.FirstTimePlay) != 0 || HelpPanel is null) return;
         prefs.SetInt(ConstString.FirstTimePlay, 1);
         HelpPanel.ShowPanel();
-        if (GameManager.Instance?.uiManger.UICanvas is not { } canvas) return;
+        if (GameManager.Instance?.uiManger is not { UICanvas: { } canvas } ui) return;
         foreach (var old in canvas.Children.ToArray())
             if (old != HelpPanel.Node && old.GetComponent<HelpPanel>() is not null) World.Destroy(old);
         HelpPanel.Node.SetParent(canvas, worldPositionStays: true);
+        // Over the screens, under the tips, the confirmations and the focus ring.
+        if (ui.OverlayUI is { } overlay) HelpPanel.Node.SiblingIndex = overlay.SiblingIndex;
         _liftedHelp = HelpPanel;
     }
 

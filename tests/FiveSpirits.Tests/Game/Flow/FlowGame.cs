@@ -66,5 +66,24 @@ internal sealed class FlowGame : IDisposable
         return Menu;
     }
 
+    /// <summary>From the title to the menu's settings page, its help opened by its button.</summary>
+    public Node ToMenuHelp()
+    {
+        var menu = ToMenu();
+        Click(Control(menu.Node, "Btn_Setting"));
+        Run(0.6);
+        Click(Control(menu.SettingPanel!.Node, "Btn_Help"));
+        return menu.SettingPanel.HelpPanel!.Node;
+    }
+
+    /// <summary>From the title into stage 1, the first battle ever, which opens with the help.</summary>
+    public HelpPanel ToFirstBattleHelp()
+    {
+        ToMenu();
+        Assert.True(DirectBattle.EnterStage(World, 1));
+        Run(1);
+        return World.Roots.SelectMany(r => r.GetComponentsInChildren<HelpPanel>()).Single(h => h.IsShown);
+    }
+
     public void Dispose() => Game.Dispose();
 }

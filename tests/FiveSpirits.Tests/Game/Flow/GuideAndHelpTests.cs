@@ -10,10 +10,7 @@ public sealed class GuideAndHelpTests
     public void A_guide_that_comes_up_under_the_open_help_waits_until_the_help_is_closed_by_its_button()
     {
         using var flow = new FlowGame();
-        flow.ToMenu();
-        Assert.True(DirectBattle.EnterStage(flow.World, 1));
-        flow.Run(1);
-        var help = flow.World.Roots.SelectMany(r => r.GetComponentsInChildren<HelpPanel>()).Single(h => h.IsShown);
+        var help = flow.ToFirstBattleHelp();
         // The reader takes their time: the opening ends and the first guide is due.
         flow.Run(5);
         var guide = flow.Ui.GOGuidePanel!;

@@ -9,11 +9,7 @@ public class HelpPagesTests
     public void The_way_back_is_off_on_the_first_page_and_the_way_on_off_on_the_last()
     {
         using var flow = new FlowGame();
-        var menu = flow.ToMenu();
-        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
-        flow.Run(0.6);
-        flow.Click(flow.Control(menu.SettingPanel!.Node, "Btn_Help"));
-        var help = menu.SettingPanel.HelpPanel!.Node;
+        var help = flow.ToMenuHelp();
         var pages = help.GetComponent<HelpPages>()!;
         var prev = flow.Control(help, "Btn_Prev").GetComponent<Button>()!;
         var next = flow.Control(help, "Btn_Next").GetComponent<Button>()!;

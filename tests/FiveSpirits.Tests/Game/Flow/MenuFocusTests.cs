@@ -28,6 +28,31 @@ public class MenuFocusTests
     }
 
     [Fact]
+    public void Enter_alone_brings_the_ring_to_each_pages_way_on_then_presses_it_from_the_title_into_the_first_battle()
+    {
+        using var flow = new FlowGame();
+        flow.Run(1);
+        var focus = Focus(flow);
+        void EnterTwice(string expected)
+        {
+            Press(flow, Key.Enter); // only brings the ring up
+            Assert.Equal(expected, focus.Focused?.Node.Name);
+            Press(flow, Key.Enter);
+            flow.Run(2);
+        }
+
+        EnterTwice("Btn_Start");
+        var menu = flow.Panel<MainMenuPanel>(ConstString.MainMenuPanelName)!;
+        EnterTwice(flow.Root.stageManager.AllStageUIList[0].Node.Name);
+        Assert.True(menu.StagePreparePanel!.IsShown);
+        EnterTwice("Btn_StartStage");
+        var help = flow.World.Roots.SelectMany(r => r.GetComponentsInChildren<HelpPanel>()).Single(h => h.IsShown);
+        var pages = help.Node.GetComponent<HelpPages>()!;
+        EnterTwice("Btn_Next");
+        Assert.Equal(1, pages.Current);
+    }
+
+    [Fact]
     public void Tab_visits_every_reachable_control_once_then_wraps_and_Shift_Tab_goes_back()
     {
         using var flow = new FlowGame();
@@ -99,6 +124,42 @@ public class MenuFocusTests
     }
 
     [Fact]
+    public void A_held_arrow_keeps_walking_the_stages()
+    {
+        using var flow = new FlowGame();
+        flow.ToMenu();
+        var stages = flow.Root.stageManager;
+        stages.GetStageInfoByID(1)!.IsClear = true;
+        stages.UpdateStagePanel();
+
+        flow.World.Input.SetKey(Key.Up, true);
+        flow.Run(0.98); // the press brings the ring to stage 2, then six repeats
+        flow.World.Input.SetKey(Key.Up, false);
+        flow.Run(0.5);
+
+        Assert.Equal(8, (Focus(flow).Focused as StageUI)?.StageID);
+    }
+
+    [Fact]
+    public void The_first_key_scrolls_the_map_to_the_stage_to_play_when_it_lies_off_the_page()
+    {
+        using var flow = new FlowGame();
+        flow.ToMenu();
+        var stages = flow.Root.stageManager;
+        for (var id = 1; id <= 10; id++) stages.GetStageInfoByID(id)!.IsClear = true;
+        stages.UpdateStagePanel();
+        var next = stages.AllStageUIList.Single(n => n.StageID == 11);
+        Assert.False(PointerPress.Reaches(next.Node)); // the map opens at its foot
+
+        Press(flow, Key.Up);
+        flow.Run(0.2);
+        Assert.Equal(11, (Focus(flow).Focused as StageUI)?.StageID);
+        Assert.True(PointerPress.Reaches(next.Node));
+        Press(flow, Key.Enter);
+        Assert.Equal(11, stages.CurrentStageInfo?.ID);
+    }
+
+    [Fact]
     public void A_panel_over_the_control_in_the_ring_takes_the_ring_and_its_closing_gives_it_back()
     {
         using var flow = new FlowGame();
@@ -136,6 +197,78 @@ public class MenuFocusTests
         Assert.False(menu.ElementPanel.ElementCompletePage.ActiveSelf);
         Press(flow, Key.Up);
         Assert.Same(card, focus.Focused);
+    }
+
+    [Fact]
+    public void When_the_control_in_the_ring_switches_off_where_it_stands_an_arrow_goes_on_from_its_place()
+    {
+        using var flow = new FlowGame();
+        var help = flow.ToMenuHelp();
+        var pages = help.GetComponent<HelpPages>()!;
+        var focus = Focus(flow);
+        for (var i = 0; i < 10 && focus.Focused?.Node.Name != "Btn_Next"; i++) Press(flow, Key.Tab);
+
+        for (var i = 1; i < pages.Count; i++) Press(flow, Key.Enter);
+        Assert.Equal(pages.Count - 1, pages.Current);
+        Assert.Null(focus.Focused); // the last page's way on is off
+
+        Press(flow, Key.Left);
+        Assert.Same(flow.Control(help, "Btn_Prev"), focus.Focused?.Node); // its neighbour, not the panel's first stop
+        Press(flow, Key.Enter);
+        Assert.Equal(pages.Count - 2, pages.Current);
+    }
+
+    [Fact]
+    public void The_ring_is_drawn_over_the_help_the_first_battle_opens_with()
+    {
+        using var flow = new FlowGame();
+        var help = flow.ToFirstBattleHelp();
+        var focus = Focus(flow);
+
+        Press(flow, Key.Tab);
+        Assert.True(IsWithin(focus.Focused!.Node, help.Node), "Tab left the help");
+        var ring = flow.World.FindNode("Img_FocusRing")!;
+        Assert.True(ring.ActiveInHierarchy);
+        var drawn = DrawOrder(flow.Ui.UICanvas!);
+        Assert.True(drawn.IndexOf(ring) > drawn.IndexOf(help.Node), "the ring is drawn under the help");
+        Assert.True(drawn.IndexOf(flow.Ui.TipPanel!.Node) > drawn.IndexOf(help.Node), "tips are drawn under the help");
+
+        for (var i = 0; i < 10 && focus.Focused?.Node.Name != "Btn_Close"; i++) Press(flow, Key.Tab);
+        Press(flow, Key.Enter);
+        Assert.False(help.IsShown);
+    }
+
+    /// <summary>The nodes of one canvas in the order they are drawn: each before its children, siblings in order.</summary>
+    private static List<Node> DrawOrder(Node canvas)
+    {
+        var order = new List<Node>();
+        void Visit(Node n)
+        {
+            order.Add(n);
+            foreach (var child in n.Children) Visit(child);
+        }
+        Visit(canvas);
+        return order;
+    }
+
+    [Fact]
+    public void The_reset_confirmation_opened_by_keys_starts_on_its_cancel()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        flow.Root.playerManager.GetGold(500);
+        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
+        flow.Run(0.6);
+        var focus = Focus(flow);
+        for (var i = 0; i < 20 && focus.Focused?.Node.Name != "Btn_ResetData"; i++) Press(flow, Key.Tab);
+        Press(flow, Key.Enter);
+        Assert.True(flow.Ui.CertainPanel!.IsShown);
+
+        Press(flow, Key.Down);
+        Assert.Equal("Btn_Cancel", focus.Focused?.Node.Name);
+        Press(flow, Key.Enter);
+        Assert.False(flow.Ui.CertainPanel.IsShown);
+        Assert.Equal("600", menu.Tex_Gold!.Content); // nothing was reset
     }
 
     private static bool IsWithin(Node node, Node panel)

@@ -1,5 +1,6 @@
 using FiveSpirits.Engine;
 using FiveSpirits.Game;
+using FiveSpirits.Tests.Fixtures;
 
 namespace FiveSpirits.Tests.Game.Flow;
 
@@ -63,25 +64,6 @@ public class StartAndLoadingTests
         Assert.NotNull(flow.Panel<MainMenuPanel>(ConstString.MainMenuPanelName));
         Assert.True(menu.Disposed);
         Assert.Equal(2, preloader.Batches.Count);
-    }
-
-    private sealed class RecordingPreloader : IPicturePreloader
-    {
-        public List<Batch> Batches { get; } = [];
-
-        public IDisposable Preload(IReadOnlyCollection<Texture> textures)
-        {
-            var batch = new Batch();
-            Batches.Add(batch);
-            return batch;
-        }
-
-        public sealed class Batch : IDisposable
-        {
-            public bool Disposed { get; private set; }
-
-            public void Dispose() => Disposed = true;
-        }
     }
 
     [Fact]

@@ -54,6 +54,19 @@ public class BoardKeyboardTests
     }
 
     [Fact]
+    public void A_held_direction_keeps_the_cursor_going_to_the_edge()
+    {
+        using var f = PlayerTurn();
+        var keys = Keys(f);
+        Press(f, Key.Up); // brings the cursor up at (0, 0)
+
+        Press(f, Key.D, holdFrames: 59); // the press, then six repeats
+        Assert.Equal((Math.Min(7, f.Controller.XSize - 1), 0), (keys.CursorX, keys.CursorY));
+        Press(f, Key.Right, holdFrames: 120);
+        Assert.Equal((f.Controller.XSize - 1, 0), (keys.CursorX, keys.CursorY));
+    }
+
+    [Fact]
     public void Space_picks_a_piece_and_Enter_on_another_swaps_them_and_the_turn_goes_on()
     {
         using var f = PlayerTurn();
@@ -84,6 +97,35 @@ public class BoardKeyboardTests
         Assert.False(Keys(f).CursorShown);
         Press(f, Key.Escape);
         Assert.False(help.IsShown);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Esc_leaves_the_result_panel_up_and_the_arrows_move_the_ring_on_it(bool won)
+    {
+        using var f = PlayerTurn();
+        var battle = f.Root.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)!;
+        if (won) battle.DevWin();
+        else battle.DevLose();
+        for (var i = 0; i < 120; i++) f.Step();
+        BattleResultPanel result = won ? battle.GameWinPanel! : battle.GameOverPanel!;
+        Assert.True(result.IsShown);
+
+        Press(f, Key.Escape);
+        Press(f, Key.Left);
+        Assert.True(result.IsShown);
+        Assert.False(Keys(f).CursorShown);
+
+        var focus = f.World.FindComponent<MenuFocus>()!;
+        Assert.True(focus.Focused is { } control && IsWithin(control.Node, result.Node), "the ring is not on the result panel");
+    }
+
+    private static bool IsWithin(Node node, Node panel)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n == panel) return true;
+        return false;
     }
 
     [Fact]
@@ -150,6 +192,28 @@ public class BoardKeyboardTests
         Assert.False(f.Skills.IsUseSkillStatus);
         Assert.Equal(0, cards[directed].SkillInfo!.CurrentMP);
         Assert.Null(units.CurrentUnit); // cast, not a look at the unit
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Left)]
+    [InlineData(Key.W)]
+    public void A_board_key_closes_a_units_details_and_the_next_acts_again(Key key)
+    {
+        using var f = PlayerTurn();
+        f.PutUnit(BoardFixture.Row(hp: 100), 2, f.Controller.YSize - 1);
+        var status = f.Root.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)!.UnitStatusPanel!;
+        CursorTo(f, 2, f.Controller.YSize - 1);
+        Press(f, Key.Enter);
+        Assert.True(status.IsShown);
+
+        Press(f, key);
+        Assert.False(status.IsShown);
+        Assert.Null(f.Root.unitManager.CurrentUnit);
+        Assert.Equal((2, f.Controller.YSize - 1), (Keys(f).CursorX, Keys(f).CursorY)); // closed, not moved
+        Press(f, Key.Down);
+        Assert.Equal((2, f.Controller.YSize - 2), (Keys(f).CursorX, Keys(f).CursorY));
     }
 
     [Fact]

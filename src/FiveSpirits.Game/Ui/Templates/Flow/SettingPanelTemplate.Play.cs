@@ -12,7 +12,9 @@ public static partial class SettingPanelTemplate
     private static void PlayRows(Node panel, float y)
     {
         UiKit.Label(panel, "Tex_GameSpeed", "速度", 38, new Vector2(-270, y), new Vector2(140, 60));
-        UiKit.Button(panel, "Btn_GameSpeed", "Teal", "×1", new Vector2(-120, y), new Vector2(150, 80), 38);
+        var speed = UiKit.Button(panel, "Btn_GameSpeed", "Teal", "×1", new Vector2(-120, y), new Vector2(150, 80), 34);
+        // On a pill this low the label would sit on the face's shine: lower it onto the plain face.
+        if (speed.Node.Find("Text")?.GetComponent<RectTransform>() is { } label) label.AnchoredPosition = new Vector2(0, -2);
         UiKit.Label(panel, "Tex_Fullscreen", "全屏", 38, new Vector2(70, y), new Vector2(140, 60));
         FlowKit.Switch(panel, "Tog_Fullscreen", new Vector2(220, y));
         y -= 115;
