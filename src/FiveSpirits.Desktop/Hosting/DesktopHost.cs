@@ -60,6 +60,8 @@ internal static class DesktopHost
                 }
                 // Decoded on the spare cores while the window opens; the first frame waits only for what it draws.
                 prefetch.PrefetchShown(world, decodeLarge: true);
+                // The world's first step too, while the window opens (nothing can be pressed before it is up).
+                world.Step();
                 return world;
             }
             catch (Exception e)

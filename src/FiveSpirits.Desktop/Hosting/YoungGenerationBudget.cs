@@ -11,12 +11,13 @@ internal sealed class YoungGenerationBudget
 {
     public const long Bytes = 4 * 1024 * 1024;
 
-    private long _allocatedAtLast = GC.GetTotalAllocatedBytes();
+    private long _allocatedAtLast = -1; // counted from the first frame: what the boot left is not collected in it
 
     /// <summary>Once a frame: collects the young generation when the budget is spent.</summary>
     public void AfterFrame()
     {
         var allocated = GC.GetTotalAllocatedBytes();
+        if (_allocatedAtLast < 0) _allocatedAtLast = allocated;
         if (allocated - _allocatedAtLast < Bytes) return;
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         _allocatedAtLast = GC.GetTotalAllocatedBytes();

@@ -24,6 +24,10 @@ internal sealed class TextureAtlas : IDisposable
     // up to half a page wide are packed, so the screens drawn over them do not switch textures.
     private const int MaxPackedWidth = PageWidth / 2;
     private const int MaxPackedHeight = 512;
+    // The first screen's few pictures and texts fit half a page, made (and zero-filled by a software
+    // driver) in half the time before the first frame; a full page takes its place when the next
+    // screen's pictures start going in (see ReplaceFirstPage).
+    private const int FirstPageHeight = PageHeight / 2;
 
     private readonly GraphicsDevice _device;
     private readonly PicturePrefetch? _prefetch;
@@ -41,7 +45,7 @@ internal sealed class TextureAtlas : IDisposable
         _device = device;
         _prefetch = prefetch;
         _large = new LargePictures(device, picture => _prefetch?.IsWanted(picture) == true);
-        OpenPage();
+        OpenPage(FirstPageHeight);
     }
 
     /// <summary>A white patch for flat-colour images, on the newest page (each page has one).</summary>
@@ -57,6 +61,9 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>Where a page's pictures go: rows <paramref name="top"/> to <paramref name="bottom"/>, above its glyph band.</summary>
     internal static SkylinePacker PicturePacker(int top = 0, int bottom = PictureHeight) => new(PageWidth, top, bottom, Padding);
 
+    // The rows of the newest page above its glyph band.
+    private int CurrentPictureRows => CurrentPage.Height - GlyphBandHeight;
+
     /// <summary>
     /// Counts the times the place of new pictures started over (a page opened, a scene change):
     /// the glyphs follow (see <see cref="TextDrawer.BeginFrame"/>).
@@ -64,10 +71,10 @@ internal sealed class TextureAtlas : IDisposable
     public int Generation { get; private set; }
 
     /// <summary>Starts a fresh page for the pictures and glyphs that come next.</summary>
-    public Texture2D OpenPage()
+    public Texture2D OpenPage(int height = PageHeight)
     {
-        _pages.Add(new Texture2D(_device, PageWidth, PageHeight));
-        StartPacking([PicturePacker()]);
+        _pages.Add(new Texture2D(_device, PageWidth, height));
+        StartPacking([PicturePacker(0, CurrentPictureRows)]);
         return _pages[^1];
     }
 
@@ -106,7 +113,7 @@ internal sealed class TextureAtlas : IDisposable
     {
         _large.SceneChanged();
         var page = CurrentPage;
-        var (keptTop, keptBottom) = (PictureHeight, 0);
+        var (keptTop, keptBottom) = (CurrentPictureRows, 0);
         var keptPages = new HashSet<Texture2D> { page };
         _packed.RemoveAll(picture =>
         {
@@ -125,8 +132,8 @@ internal sealed class TextureAtlas : IDisposable
         _pages.Remove(page);
         _pages.Add(page); // still the newest
         // The kept pictures lie in one run of rows (packed last); the rows above and below it are free again.
-        StartPacking(keptBottom == 0 ? [PicturePacker()] :
-            new[] { (0, keptTop), (keptBottom, PictureHeight) }.Where(b => b.Item2 - b.Item1 > Padding + 2).Select(b => PicturePacker(b.Item1, b.Item2)));
+        StartPacking(keptBottom == 0 ? [PicturePacker(0, CurrentPictureRows)] :
+            new[] { (0, keptTop), (keptBottom, CurrentPictureRows) }.Where(b => b.Item2 - b.Item1 > Padding + 2).Select(b => PicturePacker(b.Item1, b.Item2)));
     }
 
     /// <summary>After each frame's drawing.</summary>
@@ -242,6 +249,7 @@ internal sealed class TextureAtlas : IDisposable
 
     private AtlasSlot PackOnPage(IPixelRows rows)
     {
+        if (_packingAhead && CurrentPage.Height < PageHeight) ReplaceFirstPage();
         var (width, height) = (rows.Width, rows.Height);
         // Each picture goes in with a transparent one-pixel frame, so filtering at its edges
         // reads clear pixels and the page itself never needs clearing.
@@ -255,6 +263,25 @@ internal sealed class TextureAtlas : IDisposable
         var firstRow = 0;
         _uploader.Upload(rows, _pages[^1], x, y, framed: true, ref firstRow);
         return new AtlasSlot(_pages[^1], new XRectangle(x + 1, y + 1, width, height));
+    }
+
+    /// <summary>
+    /// The small first page gives way to a full one when pictures start going in ahead for the next
+    /// screen: what it held is read again when next drawn (the glyphs follow the new page), and the
+    /// small page is freed at once, so it is never held beside the full one.
+    /// </summary>
+    private void ReplaceFirstPage()
+    {
+        var small = CurrentPage;
+        _packed.RemoveAll(picture =>
+        {
+            if (picture.HostHandle is not AtlasSlot slot || slot.Page != small) return false;
+            picture.HostHandle = null;
+            return true;
+        });
+        _pages.Remove(small);
+        small.Dispose();
+        OpenPage();
     }
 
     private (int X, int Y)? Free(int w, int h)
