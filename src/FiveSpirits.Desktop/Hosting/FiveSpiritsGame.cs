@@ -132,6 +132,7 @@ internal sealed class FiveSpiritsGame : XGame
         _youngGeneration.AfterFrame();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
         _renderer.Atlas.PackAhead(PackAheadBudget);
+        _renderer.Texts.MakeDigitsAhead(GraphicsDevice);
         base.Draw(gameTime);
         AfterDraw?.Invoke(this);
         if (!_quitting) return;
