@@ -84,12 +84,11 @@ internal sealed class FiveSpiritsGame : XGame
 
     protected override void LoadContent()
     {
-        _renderer = new FrameRenderer(GraphicsDevice, _font, _prefetch);
         _input.WatchQuickPresses();
         if (_booting.Result is { } world)
         {
             _world = world;
-            if (world.FindSystem<SceneManager>() is { } scenes) scenes.SceneLoaded += (_, _) => _renderer.Atlas.SceneChanged();
+            if (world.FindSystem<SceneManager>() is { } scenes) scenes.SceneLoaded += (_, _) => _renderer?.Atlas.SceneChanged();
             _world.Screen.FullScreen = _startFullScreen;
             _placement.PlaceWindow();
         }
@@ -127,12 +126,20 @@ internal sealed class FiveSpiritsGame : XGame
         var started = Stopwatch.GetTimestamp();
         // A screen just made: what it shows that was not decoded ahead decodes side by side, not one by one as drawn.
         if (_prefetch.ScreenCameUp) _prefetch.PrefetchShown(_world, decodeLarge: false);
-        _renderer!.Draw(_world);
+        // Made for the first frame, not before the first updates: the world starts (and a press at
+        // once starts the loading bar) without waiting for the atlas page to be made.
+        var firstFrame = _renderer is null;
+        _renderer ??= new FrameRenderer(GraphicsDevice, _font, _prefetch);
+        _renderer.Draw(_world);
         _prefetch.ForgetUndrawn();
         _youngGeneration.AfterFrame();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
-        _renderer.Atlas.PackAhead(PackAheadBudget);
-        _renderer.Texts.MakeDigitsAhead(GraphicsDevice);
+        // Not in the first frame: it goes out first.
+        if (!firstFrame)
+        {
+            _renderer.Atlas.PackAhead(PackAheadBudget);
+            _renderer.Texts.MakeDigitsAhead(GraphicsDevice);
+        }
         base.Draw(gameTime);
         AfterDraw?.Invoke(this);
         if (!_quitting) return;

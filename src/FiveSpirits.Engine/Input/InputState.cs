@@ -11,6 +11,8 @@ public sealed class InputState
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _down = [];
     private readonly HashSet<Key> _up = [];
+    private readonly Dictionary<Key, float> _heldFor = [];
+    private readonly HashSet<Key> _repeated = [];
     private Vector2 _lastPointer;
     private bool _hasLastPointer;
 
@@ -37,10 +39,46 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => _up.Contains(key);
 
+    /// <summary>Time a held key waits before it repeats, and the time between repeats.</summary>
+    public const float RepeatDelay = 0.4f, RepeatInterval = 0.1f;
+
+    /// <summary>
+    /// The key went down this frame, or it has been held past <see cref="RepeatDelay"/> and a
+    /// repeat falls in this frame: for keys that step through something (a menu, a cursor), where
+    /// holding the key should keep stepping.
+    /// </summary>
+    public bool GetKeyDownOrRepeat(Key key) => _down.Contains(key) || _repeated.Contains(key);
+
+    /// <summary>Some held key repeats this frame.</summary>
+    public bool AnyKeyRepeated => _repeated.Count > 0;
+
+    /// <summary>Counts how long each key has been held, by the unscaled frame time, and finds this frame's repeats.</summary>
+    internal void BeginFrame(float unscaledDeltaTime)
+    {
+        _repeated.Clear();
+        foreach (var key in _held)
+        {
+            if (_down.Contains(key) || !_heldFor.TryGetValue(key, out var before))
+            {
+                _heldFor[key] = 0;
+                continue;
+            }
+            var after = before + unscaledDeltaTime;
+            _heldFor[key] = after;
+            if (Repeats(after) > Repeats(before)) _repeated.Add(key);
+        }
+    }
+
+    private static int Repeats(float heldFor) => heldFor < RepeatDelay ? 0 : 1 + (int)((heldFor - RepeatDelay) / RepeatInterval);
+
     public void SetKey(Key key, bool held)
     {
         if (held && _held.Add(key)) _down.Add(key);
-        else if (!held && _held.Remove(key)) _up.Add(key);
+        else if (!held && _held.Remove(key))
+        {
+            _up.Add(key);
+            _heldFor.Remove(key);
+        }
     }
 
     /// <summary>A pointer has been reported at least once; a run without one (headless) has nothing to hover or press.</summary>

@@ -13,6 +13,7 @@ public sealed partial class World
         try
         {
             Time.BeginFrame();
+            Input.BeginFrame(Time.UnscaledDeltaTime);
             RunSystems(FramePhase.PreUpdate);
             StartPending();
             ForEachLive(_updaters, static c => c.CallUpdate());

@@ -49,7 +49,7 @@ public sealed class IdleHint : Component
     private bool Touched()
     {
         var input = World.Input;
-        return input.AnyKeyDown || input.PointerHeld || input.PointerPressedThisFrame || input.PointerDelta != System.Numerics.Vector2.Zero;
+        return input.AnyKeyDown || input.AnyKeyRepeated || input.PointerHeld || input.PointerPressedThisFrame || input.PointerDelta != System.Numerics.Vector2.Zero;
     }
 
     private void Show(EliminateManager board)

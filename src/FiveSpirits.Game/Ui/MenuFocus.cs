@@ -49,7 +49,7 @@ public sealed partial class MenuFocus : Component
         // A panel that opened over the control in the ring, or the control switching off, takes the ring away.
         if (Focused is not null && !IsReachable(Focused)) Lose();
         var shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
-        var step = input.GetKeyDown(Key.Tab) ? (shift ? -1 : 1) : 0;
+        var step = input.GetKeyDownOrRepeat(Key.Tab) ? (shift ? -1 : 1) : 0;
         var arrow = Arrow(input);
         var press = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
         if ((step != 0 || arrow is not null || press) && KeysAreOurs())
@@ -109,10 +109,11 @@ public sealed partial class MenuFocus : Component
 
     private static Vector2? Arrow(InputState input)
     {
-        if (input.GetKeyDown(Key.Left)) return -Vector2.UnitX;
-        if (input.GetKeyDown(Key.Right)) return Vector2.UnitX;
-        if (input.GetKeyDown(Key.Up)) return Vector2.UnitY;
-        if (input.GetKeyDown(Key.Down)) return -Vector2.UnitY;
+        // Held, an arrow keeps stepping.
+        if (input.GetKeyDownOrRepeat(Key.Left)) return -Vector2.UnitX;
+        if (input.GetKeyDownOrRepeat(Key.Right)) return Vector2.UnitX;
+        if (input.GetKeyDownOrRepeat(Key.Up)) return Vector2.UnitY;
+        if (input.GetKeyDownOrRepeat(Key.Down)) return -Vector2.UnitY;
         return null;
     }
 

@@ -124,6 +124,23 @@ public class MenuFocusTests
     }
 
     [Fact]
+    public void A_held_arrow_keeps_walking_the_stages()
+    {
+        using var flow = new FlowGame();
+        flow.ToMenu();
+        var stages = flow.Root.stageManager;
+        stages.GetStageInfoByID(1)!.IsClear = true;
+        stages.UpdateStagePanel();
+
+        flow.World.Input.SetKey(Key.Up, true);
+        flow.Run(0.98); // the press brings the ring to stage 2, then six repeats
+        flow.World.Input.SetKey(Key.Up, false);
+        flow.Run(0.5);
+
+        Assert.Equal(8, (Focus(flow).Focused as StageUI)?.StageID);
+    }
+
+    [Fact]
     public void The_first_key_scrolls_the_map_to_the_stage_to_play_when_it_lies_off_the_page()
     {
         using var flow = new FlowGame();

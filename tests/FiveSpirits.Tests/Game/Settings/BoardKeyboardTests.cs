@@ -54,6 +54,19 @@ public class BoardKeyboardTests
     }
 
     [Fact]
+    public void A_held_direction_keeps_the_cursor_going_to_the_edge()
+    {
+        using var f = PlayerTurn();
+        var keys = Keys(f);
+        Press(f, Key.Up); // brings the cursor up at (0, 0)
+
+        Press(f, Key.D, holdFrames: 59); // the press, then six repeats
+        Assert.Equal((Math.Min(7, f.Controller.XSize - 1), 0), (keys.CursorX, keys.CursorY));
+        Press(f, Key.Right, holdFrames: 120);
+        Assert.Equal((f.Controller.XSize - 1, 0), (keys.CursorX, keys.CursorY));
+    }
+
+    [Fact]
     public void Space_picks_a_piece_and_Enter_on_another_swaps_them_and_the_turn_goes_on()
     {
         using var f = PlayerTurn();
