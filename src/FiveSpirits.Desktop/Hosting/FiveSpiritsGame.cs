@@ -135,7 +135,11 @@ internal sealed class FiveSpiritsGame : XGame
         _youngGeneration.AfterFrame();
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
         // Not in the first frame: it goes out first.
-        if (!firstFrame) _renderer.Atlas.PackAhead(PackAheadBudget);
+        if (!firstFrame)
+        {
+            _renderer.Atlas.PackAhead(PackAheadBudget);
+            _renderer.Texts.MakeDigitsAhead(GraphicsDevice);
+        }
         base.Draw(gameTime);
         AfterDraw?.Invoke(this);
         if (!_quitting) return;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using FiveSpirits.Engine;
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 using XColor = Microsoft.Xna.Framework.Color;
 using XVector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -150,7 +151,40 @@ internal sealed class TextDrawer
     private void MoveGlyphs(FontSystem fonts)
     {
         fonts.Reset();
+        _digitSizes.Clear();
         UseBand(fonts);
+    }
+
+    private const string Digits = "0123456789/";
+
+    // The sizes numbers were drawn at whose digits are made already, since the glyphs last started
+    // over, and those still to make.
+    private readonly HashSet<int> _digitSizes = [];
+    private readonly HashSet<int> _digitsWanted = [];
+
+    /// <summary>
+    /// Between frames: every digit at each size a number was drawn at, so a number that changes (a
+    /// card's mana, the turns, a damage figure) does not make its new digits in the frame that shows
+    /// them; each new glyph's upload there waits for the driver to finish drawing the page.
+    /// </summary>
+    public void MakeDigitsAhead(Microsoft.Xna.Framework.Graphics.GraphicsDevice device)
+    {
+        if (_digitsWanted.Count == 0 || Fonts is not { } fonts) return;
+        BeginFrame(); // glyphs made now belong to the next frame's band
+        var sink = new GlyphSink(device);
+        foreach (var pixels in _digitsWanted)
+            if (_digitSizes.Add(pixels)) fonts.GetFont(pixels).DrawText(sink, Digits, XVector2.Zero, XColor.White);
+        _digitsWanted.Clear();
+    }
+
+    /// <summary>Takes the glyphs' quads and draws nothing: only their making counts.</summary>
+    private sealed class GlyphSink(Microsoft.Xna.Framework.Graphics.GraphicsDevice device) : IFontStashRenderer
+    {
+        public Microsoft.Xna.Framework.Graphics.GraphicsDevice GraphicsDevice { get; } = device;
+
+        public void Draw(Microsoft.Xna.Framework.Graphics.Texture2D texture, XVector2 pos, Microsoft.Xna.Framework.Rectangle? src, XColor color, float rotation, XVector2 scale, float depth)
+        {
+        }
     }
 
     private void UseBand(FontSystem fonts)
@@ -175,10 +209,11 @@ internal sealed class TextDrawer
         if (string.IsNullOrEmpty(text.Content) || text.Color.A * alpha <= 0 || Fonts is not { } fonts) return;
         var unitPixels = frame.PixelsPerUnit; // virtual px per canvas unit
         var windowScale = batch.Letterbox.Scale;
-        var fontPixels = Math.Clamp((int)MathF.Round(text.FontSize * unitPixels * windowScale), 4, MaxFontPixels);
-        var font = fonts.GetFont(fontPixels);
-        var toVirtual = text.FontSize * unitPixels / fontPixels; // font px -> virtual px
         var layout = _layouts.GetOrCreateValue(text);
+        var fontPixels = layout.PixelsFor(Math.Clamp((int)MathF.Round(text.FontSize * unitPixels * windowScale), 4, MaxFontPixels), MaxFontPixels);
+        var font = fonts.GetFont(fontPixels);
+        if (!_digitSizes.Contains(fontPixels) && text.Content.AsSpan().IndexOfAnyInRange('0', '9') >= 0) _digitsWanted.Add(fontPixels);
+        var toVirtual = text.FontSize * unitPixels / fontPixels; // font px -> virtual px
         var wrap = text.Wrap ? frame.Size.X * unitPixels / toVirtual : float.PositiveInfinity;
         if (!layout.Matches(text.Content, fontPixels, wrap)) layout.Build(font, text.Content, fontPixels, wrap);
 

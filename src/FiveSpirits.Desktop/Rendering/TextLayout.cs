@@ -17,6 +17,37 @@ internal sealed class TextLayout
 
     public List<(string Text, float Width)> Lines { get; } = [];
 
+    /// <summary>Draws a changed size must hold before the text is drawn at exactly that size.</summary>
+    public const int HoldDraws = 30;
+
+    // The text's size on screen at its last draw, in font pixels (0: not drawn yet), and for how many draws it has held.
+    private int _lastPixels;
+    private int _held;
+
+    /// <summary>
+    /// The font size to draw at for a size on screen of <paramref name="pixels"/>: that size once it
+    /// holds; while it keeps changing (a text growing or shrinking in a tween, which may keep one
+    /// size for a few fast frames), the next step up of a coarse ladder, drawn a little scaled down,
+    /// so the glyphs are not rasterised again at every size the text passes through (each new size
+    /// cost milliseconds in its frame).
+    /// </summary>
+    public int PixelsFor(int pixels, int max)
+    {
+        if (pixels != _lastPixels)
+        {
+            _held = _lastPixels == 0 ? HoldDraws : 0; // first drawn: its own size at once
+            _lastPixels = pixels;
+        }
+        else if (_held < HoldDraws)
+        {
+            _held++;
+        }
+        if (_held >= HoldDraws) return pixels;
+        var step = 4f;
+        while (step < pixels) step *= 1.5f;
+        return Math.Min((int)MathF.Ceiling(step), max);
+    }
+
     public bool Matches(string content, int fontPixels, float wrapWidth) =>
         fontPixels == FontPixels && content == Content &&
         (wrapWidth == WrapWidth || Math.Abs(wrapWidth - WrapWidth) < 0.5f); // equal covers "no wrap" (infinity)

@@ -32,15 +32,16 @@ public sealed partial class BoardKeyboard : Component
         if (controller is null || controller.Node != Node || controller.eliminateManager is not { } board) return;
         var input = World.Input;
         if (input.PointerPressedThisFrame) ShowCursor(false);
-        // Nothing below acts without a key going down, up or repeating (or a card key still held); the panel test
-        // is a UI hit test, too dear for every frame.
+        // Nothing below acts without a key going down, up or repeating (or a card key still held);
+        // the panel test is a UI hit test, too dear for every frame.
         if (!input.AnyKeyChanged && !input.AnyKeyRepeated && _heldCard is null) return;
         if (CoveringPanel() is { } covering)
         {
             // A panel over the board (help, settings) has the keys; Esc closes it. A unit's details,
             // which leave the board in sight, close on any board key, as on a press beside their box.
             if (input.GetKeyDown(Key.Escape)) Cancel(board);
-            else if (covering is UnitStatusPanel && (Moved(input) is not null || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter))) covering.HidePanel();
+            else if (covering is UnitStatusPanel && (Moved(input) is not null || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter)))
+                covering.HidePanel();
             return;
         }
         if (Moved(input) is { } step) Move(controller, step);

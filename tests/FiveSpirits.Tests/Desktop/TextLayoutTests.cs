@@ -44,4 +44,21 @@ public sealed class TextLayoutTests
         Assert.False(layout.Matches("五行", 24, float.PositiveInfinity));
         Assert.False(layout.Matches("五行", 20, 100));
     }
+
+    [Fact]
+    public void A_text_whose_size_changes_every_draw_is_drawn_from_a_few_sizes_and_from_its_own_once_it_holds()
+    {
+        var layout = new TextLayout();
+        var tween = Enumerable.Range(11, 19).ToArray(); // 11 to 29 px, one more each frame
+
+        var drawn = tween.Select(px => (Screen: px, Font: layout.PixelsFor(px, 256))).ToList();
+
+        Assert.Equal(11, drawn[0].Font); // first drawn: its own size
+        Assert.All(drawn.Skip(1), d => Assert.InRange(d.Font, d.Screen, d.Screen * 1.5 + 1)); // never blown up, never far down
+        Assert.InRange(drawn.Select(d => d.Font).Distinct().Count(), 2, 5); // not 19 sizes of glyphs
+        var holding = Enumerable.Range(0, TextLayout.HoldDraws).Select(_ => layout.PixelsFor(29, 256)).ToList();
+        Assert.Equal(29, holding[^1]); // the size holds: its own again
+        Assert.NotEqual(29, holding[0]); // not while a tween may still be on
+        Assert.Equal(256, layout.PixelsFor(250, 256)); // no larger than the glyph band takes
+    }
 }
