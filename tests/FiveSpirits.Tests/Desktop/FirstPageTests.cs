@@ -41,7 +41,7 @@ public sealed class FirstPageTests : IDisposable
                 asked = g.World.GetService<IPicturePreloader>()!.Preload([ahead]);
             }
             // Drawn from the half page still: the full one comes after a frame's drawing, as pictures go in ahead.
-            if (frames == 2) shots.Add(Shot(g, "half.png"));
+            if (frames == 2) shots.Add(_scratch.Shot(g, "half.png"));
             if (frames > 1 && replacedAt == 0 && ahead!.HostHandle is AtlasSlot)
             {
                 replacedAt = frames;
@@ -52,7 +52,7 @@ public sealed class FirstPageTests : IDisposable
             {
                 Check(shown!.HostHandle is AtlasSlot slot && slot.Page == atlas.CurrentPage, "the shown picture was not read into the full page");
                 Check(g.Renderer.Texts.GlyphPage == atlas.CurrentPage, "the glyphs did not follow to the full page");
-                shots.Add(Shot(g, "full.png"));
+                shots.Add(_scratch.Shot(g, "full.png"));
                 g.World.Screen.Quit();
             }
             else if (frames > 600) g.World.Screen.Quit();
@@ -91,12 +91,5 @@ public sealed class FirstPageTests : IDisposable
     {
         var pixels = new ScreenshotPixels(image);
         return (pixels.Count(0, 110, image.Width, 140, (r, _, _) => r > 128), pixels.Count(225, 345, 90, 90, (r, g, b) => r + g + b > 300));
-    }
-
-    private string Shot(FiveSpiritsGame game, string name)
-    {
-        var path = Path.Combine(_scratch.Folder.FullName, name);
-        Assert.True(Screenshot.Save(game.GraphicsDevice, path));
-        return path;
     }
 }

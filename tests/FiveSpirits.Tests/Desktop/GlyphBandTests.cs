@@ -121,7 +121,7 @@ public sealed class GlyphBandTests : IDisposable
                 Check(spilled >= 2, "the overflow opened no page");
                 Check(texts.GlyphPage == atlas.CurrentPage, "new glyphs do not go to the newest page");
                 Check(texts.GlyphTextures.All(t => atlas.Pages.Contains(t!)), "a glyph page of the font library's own");
-                shots.Add(Shot(g, "spilled.png"));
+                shots.Add(_scratch.Shot(g, "spilled.png"));
                 // The next scene, as the host tells of it: the pictures let go, the long line gone.
                 newest = atlas.CurrentPage;
                 (leftSlot, rightSlot) = (left!.HostHandle, right!.HostHandle);
@@ -136,7 +136,7 @@ public sealed class GlyphBandTests : IDisposable
                 Check(right!.HostHandle == rightSlot, "the picture put in ahead for the next screen was let go");
                 Check(left!.HostHandle is AtlasSlot && left.HostHandle != leftSlot, "the last scene's picture was not read again");
                 Check(texts.GlyphTextures.All(t => t == atlas.CurrentPage), "glyphs still drawn from an older page");
-                shots.Add(Shot(g, "moved.png"));
+                shots.Add(_scratch.Shot(g, "moved.png"));
                 g.World.Screen.Quit();
             }
         });
@@ -167,12 +167,5 @@ public sealed class GlyphBandTests : IDisposable
         static bool Lit(int r, int g, int b) => r + g + b > 300;
         return (pixels.Count(0, 110, image.Width, 140, (r, _, _) => r > 128), pixels.Count(0, 800, image.Width, 140, (r, _, _) => r > 128),
             pixels.Count(60, 345, 90, 90, Lit), pixels.Count(390, 345, 90, 90, Lit));
-    }
-
-    private string Shot(FiveSpiritsGame game, string name)
-    {
-        var path = Path.Combine(_scratch.Folder.FullName, name);
-        Assert.True(Screenshot.Save(game.GraphicsDevice, path));
-        return path;
     }
 }

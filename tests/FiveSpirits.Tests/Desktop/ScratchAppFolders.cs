@@ -20,6 +20,14 @@ internal sealed class ScratchAppFolders : IDisposable
 
     public DirectoryInfo Folder { get; }
 
+    /// <summary>A screenshot of the window's last frame into the folder; its path.</summary>
+    public string Shot(FiveSpirits.Desktop.FiveSpiritsGame game, string name)
+    {
+        var path = Path.Combine(Folder.FullName, name);
+        Assert.True(FiveSpirits.Desktop.Screenshot.Save(game.GraphicsDevice, path));
+        return path;
+    }
+
     public void Dispose()
     {
         Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, _dataDir);
