@@ -50,7 +50,9 @@ public sealed partial class ElementPanel
     public static string UpIntroduce(ElementInfo elementInfo, ElementLevelInfo next, string? skillName, string? rewardName)
     {
         var text = "伤害+" + (next.AttackPoint - elementInfo.AttackPoint) + ",血量+" + (next.ElementHP - elementInfo.ElementHP);
-        if (next.Level == elementInfo.PassiveOneLevel) text += "\n解锁被动：" + elementInfo.EffectIntroduce;
+        // The passive being unlocked is the next level's: the current text is the one it replaces.
+        if (next.Level == elementInfo.PassiveOneLevel)
+            text += "\n解锁被动：" + (next.EffectIntroduce.Length > 0 ? next.EffectIntroduce : elementInfo.EffectIntroduce);
         else if (next.Level == elementInfo.SkillLevel) text += "\n解锁技能：" + skillName;
         else if (next.Level == elementInfo.PassiveTwoLevel) text += "\n解锁天赋：" + rewardName;
         return text;
