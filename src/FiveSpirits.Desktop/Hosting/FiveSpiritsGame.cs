@@ -133,13 +133,14 @@ internal sealed class FiveSpiritsGame : XGame
         _renderer.Draw(_world);
         _prefetch.ForgetUndrawn();
         _youngGeneration.AfterFrame();
-        LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
         // Not in the first frame: it goes out first.
         if (!firstFrame)
         {
             _renderer.Atlas.PackAhead(PackAheadBudget);
             _renderer.Texts.MakeDigitsAhead(GraphicsDevice);
         }
+        // The frame's whole work on this thread but the present, the reads ahead included.
+        LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
         base.Draw(gameTime);
         AfterDraw?.Invoke(this);
         if (!_quitting) return;
