@@ -48,18 +48,6 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// </summary>
     public IDisposable Preload(IReadOnlyCollection<Texture> textures) => Preload(textures, _drawing ? 0 : ScreenPixels);
 
-    /// <summary>
-    /// For the screen that is up: nothing is decoded on the spare cores (a decoded copy per picture
-    /// held by the cores' own allocators stays resident after it is freed); between frames the atlas
-    /// reads them from their files, a few at a time (<see cref="NextReady"/>, <see cref="NextLarge"/>).
-    /// </summary>
-    public IDisposable PreloadSoon(IReadOnlyCollection<Texture> textures)
-    {
-        var batch = new Batch(this, [.. textures], soon: true);
-        lock (_settled) _open.Add(batch);
-        return batch;
-    }
-
     // Before the first frame, large pictures up to a screen's size are decoded ahead (the loading
     // screen's background); the 900 x 4800 stage map still goes in a few rows a frame, which the
     // loading screen leaves time for, instead of a whole copy of it beside its texture.
@@ -71,7 +59,7 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// <param name="largestDecoded">The most pixels of a picture too large for a page that is still decoded ahead.</param>
     private Batch Preload(IReadOnlyCollection<Texture> textures, long largestDecoded)
     {
-        var batch = new Batch(this, [.. textures], soon: false);
+        var batch = new Batch(this, [.. textures]);
         lock (_settled) _open.Add(batch);
         foreach (var texture in batch.Textures)
             if (texture.HostHandle is null && (TextureAtlas.FitsPage(texture.Width, texture.Height) || (long)texture.Width * texture.Height <= largestDecoded))
@@ -93,26 +81,17 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// <summary>The picture decoded ahead for this texture (waiting for it if need be), or null when there is none; the taker frees it.</summary>
     public DecodedPicture? Take(Texture texture) => _decoding.TryRemove(texture, out var decoding) ? decoding.Result : null;
 
-    /// <summary>
-    /// A picture decoded for a screen still ahead, ready to go into the atlas before that screen is
-    /// drawn, or one the screen that is up may show soon and fits a page, not in the atlas yet; or null.
-    /// </summary>
+    /// <summary>A picture decoded for a screen still ahead, ready to go into the atlas before that screen is drawn, or null.</summary>
     public Texture? NextReady()
     {
         lock (_settled)
             foreach (var batch in _open)
                 foreach (var texture in batch.Textures)
-                {
                     if (_decoding.TryGetValue(texture, out var decoding) && decoding.IsCompleted) return texture;
-                    if (batch.Soon && texture.HostHandle is null && TextureAtlas.FitsPage(texture.Width, texture.Height)) return texture;
-                }
         return null;
     }
 
-    /// <summary>
-    /// Whether a screen still ahead, or one that came up before the last drawn frame, asked for this
-    /// picture, or the screen that is up may still show it soon.
-    /// </summary>
+    /// <summary>Whether a screen still ahead, or one that came up before the last drawn frame, asked for this picture.</summary>
     public bool IsWanted(Texture texture)
     {
         lock (_settled) return _open.Concat(_settled).Any(b => Array.IndexOf(b.Textures, texture) >= 0);
@@ -147,14 +126,11 @@ internal sealed class PicturePrefetch : IPicturePreloader
         }
     }
 
-    private sealed class Batch(PicturePrefetch owner, Texture[] textures, bool soon) : IDisposable
+    private sealed class Batch(PicturePrefetch owner, Texture[] textures) : IDisposable
     {
         private bool _disposed;
 
         public Texture[] Textures { get; } = textures;
-
-        /// <summary>For the screen that is up (<see cref="PreloadSoon"/>): read in between frames, not decoded ahead.</summary>
-        public bool Soon { get; } = soon;
 
         public void Dispose()
         {
@@ -163,8 +139,7 @@ internal sealed class PicturePrefetch : IPicturePreloader
                 if (_disposed) return;
                 _disposed = true;
                 owner._open.Remove(this);
-                // Nothing was decoded for the screen that is up, and no screen came up.
-                if (!Soon) owner._settled.Add(this);
+                owner._settled.Add(this);
             }
         }
     }

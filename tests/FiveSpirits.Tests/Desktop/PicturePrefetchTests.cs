@@ -77,24 +77,4 @@ public sealed class PicturePrefetchTests : IDisposable
 
         Assert.Null(prefetch.Take(packed));
     }
-
-    [Fact]
-    public void Pictures_the_screen_that_is_up_shows_soon_are_read_in_between_frames_and_let_go_without_a_screen_coming_up()
-    {
-        var prefetch = new PicturePrefetch();
-        prefetch.ForgetUndrawn(); // a frame was drawn
-        var (small, large) = (Picture("Small"), Picture("Large", 8, 600));
-
-        var soon = prefetch.PreloadSoon([small, large]);
-
-        Assert.Null(prefetch.Take(small)); // nothing decoded on the spare cores
-        Assert.Same(small, prefetch.NextReady());
-        Assert.Same(large, prefetch.NextLarge());
-        small.HostHandle = new object(); // put in by the atlas
-        Assert.Null(prefetch.NextReady());
-        Assert.True(prefetch.IsWanted(small)); // kept over a scene change while the screen may show it
-        soon.Dispose();
-        Assert.False(prefetch.IsWanted(small));
-        Assert.False(prefetch.ScreenCameUp);
-    }
 }
