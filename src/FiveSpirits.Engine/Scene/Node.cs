@@ -110,6 +110,9 @@ public sealed partial class Node
         set
         {
             var list = Parent is null ? World.RootList : Parent._children;
+            var at = list.IndexOf(this);
+            // Already there (a ring kept on top each frame): the structure, and every order cached from it, stays.
+            if (at >= 0 && at == Math.Clamp(value, 0, list.Count - 1)) return;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
             World.StructureChanged();

@@ -22,13 +22,7 @@ public sealed class RectTransform : Component
 
     public Vector2 Size
     {
-        get
-        {
-            var parent = ParentRect;
-            var span = AnchorMax - AnchorMin;
-            if (parent is null || span == Vector2.Zero) return SizeDelta;
-            return parent.Size * span + SizeDelta;
-        }
+        get => AnchorMax == AnchorMin ? SizeDelta : SizeWithin(ParentRect?.Size);
         set
         {
             var parent = ParentRect;

@@ -23,9 +23,8 @@ public sealed class PointerPress(PointerEventData? pointer = null)
     /// <summary>Down on a UI control, at its centre.</summary>
     public bool DownOnControl(Node node)
     {
-        if (node.IsDestroyed || node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return false;
-        var corners = rect.GetWorldCorners();
-        _pointer.Position = _pointer.PressPosition = canvas.CanvasToScreen((corners[0] + corners[2]) / 2);
+        if (node.IsDestroyed || ScreenBoxOf(node) is not { } box) return false;
+        _pointer.Position = _pointer.PressPosition = box.Centre;
         ExecuteEvents.Execute(node, _pointer, ExecuteEvents.PointerDown);
         return true;
     }
@@ -39,13 +38,19 @@ public sealed class PointerPress(PointerEventData? pointer = null)
         Up(node);
     }
 
+    /// <summary>A UI control's box on the screen; null for a node that is not on a canvas.</summary>
+    public static ScreenBox? ScreenBoxOf(Node node)
+    {
+        if (node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return null;
+        var corners = rect.GetWorldCorners();
+        return new ScreenBox(canvas.CanvasToScreen(corners[0]), canvas.CanvasToScreen(corners[2]));
+    }
+
     /// <summary>Whether a press at the control's centre would reach it: shown, and not under another panel or a guide's mask.</summary>
     public static bool Reaches(Node control)
     {
-        if (!control.ActiveInHierarchy || control.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return false;
-        var corners = rect.GetWorldCorners();
-        var at = canvas.CanvasToScreen((corners[0] + corners[2]) / 2);
-        if (control.World.GetSystem<EventSystem>().RaycastAll(at) is not [var top, ..]) return false;
+        if (!control.ActiveInHierarchy || ScreenBoxOf(control) is not { } box) return false;
+        if (control.World.GetSystem<EventSystem>().RaycastAll(box.Centre) is not [var top, ..]) return false;
         for (var n = top.Node; n is not null; n = n.Parent)
             if (n == control) return true;
         return false;

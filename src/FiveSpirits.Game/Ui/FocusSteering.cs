@@ -25,17 +25,17 @@ public static class FocusSteering
     public static int Nearest(ScreenBox from, IReadOnlyList<ScreenBox> boxes, Vector2 direction)
     {
         var across = new Vector2(-direction.Y, direction.X);
+        var (fromLow, fromHigh) = Span(from, direction);
+        var (fromSideLow, fromSideHigh) = Span(from, across);
         var best = -1;
         (float Gap, float Off, float Ahead) bestKey = default;
         for (var i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
             var ahead = Vector2.Dot(box.Centre - from.Centre, direction);
-            var (fromLow, fromHigh) = Span(from, direction);
             var (low, high) = Span(box, direction);
             if (ahead <= MathF.Min(fromHigh - fromLow, high - low) / 2) continue;
             var alongGap = MathF.Max(0, low - fromHigh);
-            var (fromSideLow, fromSideHigh) = Span(from, across);
             var (sideLow, sideHigh) = Span(box, across);
             var acrossGap = MathF.Max(0, MathF.Max(sideLow, fromSideLow) - MathF.Min(sideHigh, fromSideHigh));
             if (acrossGap > ahead) continue; // more across than ahead: not that way

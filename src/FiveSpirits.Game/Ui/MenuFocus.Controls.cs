@@ -83,10 +83,5 @@ public sealed partial class MenuFocus
 
     private static Vector2? Centre(Component control) => Box(control)?.Centre;
 
-    private static ScreenBox? Box(Component control)
-    {
-        if (control.Node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return null;
-        var corners = rect.GetWorldCorners();
-        return new ScreenBox(canvas.CanvasToScreen(corners[0]), canvas.CanvasToScreen(corners[2]));
-    }
+    private static ScreenBox? Box(Component control) => PointerPress.ScreenBoxOf(control.Node);
 }

@@ -55,7 +55,6 @@ public sealed partial class MenuFocus : Component
         if ((step != 0 || arrow is not null || press) && KeysAreOurs())
         {
             var controls = Reachable();
-            if (Focused is not null && !controls.Contains(Focused)) Lose();
             // With no ring the first key, Enter too, only brings it up: where it was, or at the page's first stop.
             if (Focused is null) Focused = Resume(controls, arrow) ?? Cycle(controls, step == 0 ? 1 : step);
             else if (step != 0) Focused = Cycle(controls, step);
@@ -130,7 +129,7 @@ public sealed partial class MenuFocus : Component
 
     private void ShowRing()
     {
-        if (Focused is null || Focused.Node.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect)
+        if (Focused is null || Box(Focused) is not { } box)
         {
             if (_ring is { IsDestroyed: false } shown) shown.Node.SetActive(false);
             return;
@@ -141,9 +140,8 @@ public sealed partial class MenuFocus : Component
             _ring = CreateRing();
         }
         if (_ring is not { IsDestroyed: false } ring || ring.Rect.ParentRect is not { } space) return;
-        var corners = rect.GetWorldCorners();
-        var min = UiGeometry.ScreenToLocal(space, canvas.CanvasToScreen(corners[0]));
-        var max = UiGeometry.ScreenToLocal(space, canvas.CanvasToScreen(corners[2]));
+        var min = UiGeometry.ScreenToLocal(space, box.A);
+        var max = UiGeometry.ScreenToLocal(space, box.B);
         ring.Rect.AnchoredPosition = (min + max) / 2;
         ring.Rect.SizeDelta = Vector2.Abs(max - min) + new Vector2(2 * RingMargin);
         ring.Node.SetActive(true);
