@@ -45,6 +45,8 @@ internal static class DesktopHost
         var bootFailure = 1;
         var prefetch = new PicturePrefetch();
         var windowPrefs = WindowPlacement.ReadPrefsAsync();
+        // The first frame's input mapping, run once on a spare core so its code is ready by then.
+        _ = Task.Run(InputMapper.Rehearse);
         var booting = Task.Run(() =>
         {
             windowLogs = LogSetup.Start();

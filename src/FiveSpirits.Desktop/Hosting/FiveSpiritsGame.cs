@@ -131,6 +131,7 @@ internal sealed class FiveSpiritsGame : XGame
         var firstFrame = _renderer is null;
         _renderer ??= new FrameRenderer(GraphicsDevice, _font, _prefetch);
         _renderer.Draw(_world);
+        _world.Screen.FrameDrawn();
         _prefetch.ForgetUndrawn();
         _youngGeneration.AfterFrame();
         // Not in the first frame: it goes out first.
