@@ -17,6 +17,7 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device, Task<FontStashSharp.FontSystem?> font, PicturePrefetch? prefetch = null)
     {
         _device = device;
+        TextureWrites.StopSetDataWaits();
         Atlas = new TextureAtlas(device, prefetch);
         _batch = new LayerBatch(device);
         _world = new WorldPass(Atlas);
