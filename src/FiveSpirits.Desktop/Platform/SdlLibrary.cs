@@ -10,9 +10,11 @@ internal static class SdlLibrary
 
     /// <summary>A function of the library as a delegate, or null where the library or the function is missing.</summary>
     public static T? Function<T>(string name) where T : Delegate =>
-        Handle.Value != IntPtr.Zero && NativeLibrary.TryGetExport(Handle.Value, name, out var at)
-            ? Marshal.GetDelegateForFunctionPointer<T>(at)
-            : null;
+        Address(name) is var at && at != IntPtr.Zero ? Marshal.GetDelegateForFunctionPointer<T>(at) : null;
+
+    /// <summary>Where a function of the library lies, or zero where the library or the function is missing.</summary>
+    public static IntPtr Address(string name) =>
+        Handle.Value != IntPtr.Zero && NativeLibrary.TryGetExport(Handle.Value, name, out var at) ? at : IntPtr.Zero;
 
     private static IntPtr Load()
     {

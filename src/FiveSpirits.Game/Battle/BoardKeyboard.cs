@@ -16,8 +16,13 @@ public sealed partial class BoardKeyboard : Component
     /// <summary>Above the pieces and their overlays, below a dragged piece (500).</summary>
     private const int CursorOrder = 40;
 
+    /// <summary>Frames between two looks for a panel over the board while no key acts.</summary>
+    private const int PanelCheckFrames = 6;
+
     private readonly PointerPress _press = new();
     private Node? _cursor;
+    private bool _hiddenByPanel;
+    private int _framesToPanelCheck;
 
     public int CursorX { get; private set; }
 
@@ -31,10 +36,20 @@ public sealed partial class BoardKeyboard : Component
         var controller = GameController.Instance;
         if (controller is null || controller.Node != Node || controller.eliminateManager is not { } board) return;
         var input = World.Input;
-        if (input.PointerPressedThisFrame) ShowCursor(false);
+        if (input.PointerPressedThisFrame)
+        {
+            ShowCursor(false);
+            _hiddenByPanel = false; // the pointer took over: the cursor waits for a key
+        }
         // Nothing below acts without a key going down, up or repeating (or a card key still held);
         // the panel test is a UI hit test, too dear for every frame.
-        if (!input.AnyKeyChanged && !input.AnyKeyRepeated && _heldCard is null) return;
+        var keys = input.AnyKeyChanged || input.AnyKeyRepeated || _heldCard is not null;
+        if (keys) Act(controller, board, input);
+        FollowPanels(now: keys);
+    }
+
+    private void Act(GameController controller, EliminateManager board, InputState input)
+    {
         if (CoveringPanel() is { } covering)
         {
             // A panel over the board (help, settings) has the keys; Esc closes it. A unit's details,
@@ -49,6 +64,23 @@ public sealed partial class BoardKeyboard : Component
         if (input.GetKeyDown(Key.Escape)) Cancel(board);
         if (input.GetKeyDown(Key.F1) && World.FindNode("Btn_Help2") is { } help) _press.Click(help);
         PressCards(input);
+    }
+
+    /// <summary>
+    /// The cursor goes while a panel covers the board (settings, help, a result) and comes back
+    /// where it was once none does; looked at on key frames (a key opens and closes most of them)
+    /// and every few frames between (a result comes up by itself). A unit's details and a skill's
+    /// aim leave the board in play, the cursor with it.
+    /// </summary>
+    private void FollowPanels(bool now)
+    {
+        if (!CursorShown && !_hiddenByPanel) return;
+        if (!now && --_framesToPanelCheck > 0) return;
+        _framesToPanelCheck = PanelCheckFrames;
+        var covered = CoveringPanel() is { } panel && panel is not (UnitStatusPanel or SkillMaskPanel);
+        if (covered == _hiddenByPanel) return;
+        _hiddenByPanel = covered;
+        ShowCursor(!covered);
     }
 
     private static (int X, int Y)? Moved(InputState input)

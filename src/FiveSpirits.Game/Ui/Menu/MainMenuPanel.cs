@@ -4,7 +4,9 @@ namespace FiveSpirits.Game;
 
 /// <summary>
 /// The main menu: three full-screen pages (elements, the stage map, settings) swiped or reached
-/// by their tabs; it opens on the stage map. Setting it up saves the game.
+/// by their tabs; it opens on the stage map. Setting it up saves the game. While a page holds a
+/// modal panel (the help, an element's details) the menu's chrome (the gold plate and the tab
+/// bar) sits under that panel's shade and takes no presses.
 /// </summary>
 public sealed class MainMenuPanel : BasePanel
 {
@@ -15,6 +17,9 @@ public sealed class MainMenuPanel : BasePanel
     public SliderScrollView? SliderScrollView;
     public UIIconMove? UIIconMove;
     public Text? Tex_Gold;
+
+    private CanvasGroup[] _chrome = [];
+    private Image?[] _modalShades = [];
 
     public override void InitPanel()
     {
@@ -38,12 +43,30 @@ public sealed class MainMenuPanel : BasePanel
         StagePanel?.InitPanel();
         SettingPanel?.InitPanel();
         StagePreparePanel?.InitPanel();
+        _chrome = [.. new[] { "Img_Gold", "Img_BG" }.Select(Node.Find).OfType<Node>().Select(n => n.GetOrAddComponent<CanvasGroup>())];
+        _modalShades = [ShadeOf(SettingPanel?.HelpPanel?.Node), ShadeOf(ElementPanel?.ElementCompletePage)];
         root.stageManager.EnterMainMenuPanel();
         root.elementManager.EnterMainMenuPanel();
         root.unitManager.EnterMainMenuPanel();
         root.playerManager.EnterMainMenuPanel();
         UpdatePanel();
     }
+
+    /// <summary>The shade of the modal panel open on a page, or null while none is.</summary>
+    public Image? OpenModalShade() => Array.Find(_modalShades, s => s is { IsDestroyed: false } && s.Node.ActiveInHierarchy);
+
+    protected override void Update()
+    {
+        // Faded as far as the shade darkens what lies under it, the chrome looks covered by it.
+        var shade = OpenModalShade();
+        foreach (var group in _chrome)
+        {
+            group.Alpha = shade is null ? 1f : 1f - shade.Color.A;
+            group.BlocksRaycasts = group.Interactable = shade is null;
+        }
+    }
+
+    private static Image? ShadeOf(Node? modal) => modal?.Find("Img_Shade")?.GetComponent<Image>();
 
     public override void UpdatePanel()
     {

@@ -31,6 +31,9 @@ public sealed class SliderScrollView : Component, IBeginDragHandler, IDragHandle
 
     private bool _firstStep;
 
+    /// <summary>The drag began over a modal panel (the help, an element's details): the pages stay put under it.</summary>
+    private bool _underModal;
+
     private Node? Content => layoutGroup?.Node;
 
     /// <summary>Lays the pages out at the size of the screen and shows page 2, the stage map.</summary>
@@ -58,6 +61,7 @@ public sealed class SliderScrollView : Component, IBeginDragHandler, IDragHandle
 
     public void OnBeginDrag(PointerEventData eventData)
     {
+        _underModal = MainMenuPanel?.OpenModalShade() is not null;
         IsRowSlider = false;
         IsColumnSlider = false;
         _firstStep = true;
@@ -71,7 +75,7 @@ public sealed class SliderScrollView : Component, IBeginDragHandler, IDragHandle
     /// </summary>
     public void OnDrag(PointerEventData eventData)
     {
-        if (Content is not { } content) return;
+        if (_underModal || Content is not { } content) return;
         var delta = eventData.Delta / CanvasScale();
         if (currentIndex == 2)
         {
@@ -94,7 +98,7 @@ public sealed class SliderScrollView : Component, IBeginDragHandler, IDragHandle
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (!IsRowSlider || Content is null) return;
+        if (_underModal || !IsRowSlider || Content is null) return;
         endMousePosX = eventData.Position.X;
         var d = beginMousePosX - endMousePosX;
         float shift;

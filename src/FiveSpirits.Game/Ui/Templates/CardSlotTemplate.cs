@@ -31,12 +31,15 @@ public sealed class CardSlotTemplate : IGameTemplate
         var badge = UiKit.Box(root, "TypeIconHolder", new Vector2(-54, 74), new Vector2(48, 48));
         UiParts.Picture(badge, "Img_TypeIcon", null, Vector2.Zero, new Vector2(48, 48));
 
-        var gauge = UiKit.Box(root, "MPSliderHolder", new Vector2(0, -58), new Vector2(144, 24));
-        UiParts.Flat(gauge, "Img_SliderBack", new Color(0.08f, 0.07f, 0.1f, 0.8f), Vector2.Zero, new Vector2(148, 28));
-        var fill = UiParts.Picture(gauge, "Img_ElementSlider", null, Vector2.Zero, new Vector2(144, 24));
+        // The gauge sits inside the card's face, above its bottom rim, with its text on the bar.
+        var gauge = UiKit.Box(root, "MPSliderHolder", new Vector2(0, -62), new Vector2(124, 26));
+        UiParts.Flat(gauge, "Img_SliderBack", new Color(0.08f, 0.07f, 0.1f, 0.8f), Vector2.Zero, new Vector2(128, 30));
+        var fill = UiParts.Picture(gauge, "Img_ElementSlider", null, Vector2.Zero, new Vector2(124, 26));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        UiParts.Label(gauge, "Tex_MP", "", 27, new Vector2(0, -25), new Vector2(160, 30)).RaycastTarget = false;
+        var text = UiParts.Label(gauge, "Tex_MP", "", 23, new Vector2(0, 1), new Vector2(124, 30));
+        text.RaycastTarget = false;
+        text.OutlineColor = new Color(0, 0, 0, 0.9f); // over the bright end of a filling bar too
 
         var lockNode = UiKit.Box(root, "SkillLock", new Vector2(0, 8), new Vector2(80, 96));
         UiParts.Picture(lockNode, "Img_SkillLock", ConstString.SpritesUIPath + "Card/SkillLock", Vector2.Zero, new Vector2(80, 96));

@@ -100,6 +100,28 @@ public class BoardKeyboardTests
     }
 
     [Theory]
+    [InlineData("settings")]
+    [InlineData("help")]
+    [InlineData("win")]
+    public void The_cursor_goes_while_a_panel_covers_the_board_and_comes_back_where_it_was(string panel)
+    {
+        using var f = PlayerTurn();
+        var keys = Keys(f);
+        CursorTo(f, 2, 3);
+        var battle = f.Root.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)!;
+        if (panel == "settings") Press(f, Key.Escape);
+        else if (panel == "help") Press(f, Key.F1);
+        else battle.DevWin(); // comes up by itself, no key
+
+        for (var i = 0; i < 10; i++) f.Step();
+        Assert.False(keys.CursorShown);
+        if (panel == "win") return; // the result stays: its buttons lead on
+        Press(f, Key.Escape);
+        Assert.True(keys.CursorShown);
+        Assert.Equal((2, 3), (keys.CursorX, keys.CursorY));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Esc_leaves_the_result_panel_up_and_the_arrows_move_the_ring_on_it(bool won)

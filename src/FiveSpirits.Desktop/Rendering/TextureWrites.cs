@@ -1,0 +1,119 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using XRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace FiveSpirits.Desktop;
+
+/// <summary>
+/// Writes pixel rows into a texture straight through GL. MonoGame's <c>SetData</c> waits after
+/// every write until the driver has finished all the drawing queued so far (a guard for uploads
+/// made on other threads, which this game never makes): with a software driver each new picture
+/// or glyph cost its frame 0.5-3.5 ms of waiting. Here a write is only queued, as any draw is.
+/// Falls back to <c>SetData</c> where GL's functions or MonoGame's texture name cannot be had.
+/// </summary>
+internal static unsafe class TextureWrites
+{
+    private const int Texture2DTarget = 0x0DE1;
+    private const int TextureBinding2D = 0x8069;
+    private const int UnpackAlignment = 0x0CF5;
+    private const int Rgba = 0x1908;
+    private const int UnsignedByte = 0x1401;
+
+    private static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> _texSubImage2D;
+    private static delegate* unmanaged<int, int, void> _bindTexture;
+    private static delegate* unmanaged<int, int*, void> _getIntegerv;
+    private static delegate* unmanaged<int, int, void> _pixelStorei;
+    private static int _state; // 0 not tried yet, 1 direct, -1 through SetData
+
+    /// <summary>Whether writes go straight through GL (known once the graphics device is up).</summary>
+    public static bool Direct
+    {
+        get
+        {
+            if (_state == 0) _state = Bind() ? 1 : -1;
+            return _state > 0;
+        }
+    }
+
+    /// <summary>
+    /// <paramref name="area"/> of <paramref name="target"/> (a <see cref="SurfaceFormat.Color"/>
+    /// texture) from the start of <paramref name="rows"/>: RGBA, top row first, <c>area.Width * 4</c>
+    /// bytes each. On the drawing thread.
+    /// </summary>
+    public static void Write(Texture2D target, XRectangle area, byte[] rows)
+    {
+        var length = area.Width * area.Height * 4;
+        ArgumentOutOfRangeException.ThrowIfLessThan(rows.Length, length);
+        var name = Direct && target.Format == SurfaceFormat.Color && !target.IsDisposed ? GlName(target) : 0;
+        if (name <= 0)
+        {
+            target.SetData(0, area, rows, 0, length);
+            return;
+        }
+        // MonoGame keeps which texture each unit holds in its own books: the unit's binding and
+        // the unpacking are put back as they were, so its next draw or upload finds them as it left them.
+        int bound, alignment;
+        _getIntegerv(TextureBinding2D, &bound);
+        _getIntegerv(UnpackAlignment, &alignment);
+        _bindTexture(Texture2DTarget, name);
+        if (alignment != 4) _pixelStorei(UnpackAlignment, 4);
+        fixed (byte* pixels = rows)
+            _texSubImage2D(Texture2DTarget, 0, area.X, area.Y, area.Width, area.Height, Rgba, UnsignedByte, pixels);
+        if (alignment != 4) _pixelStorei(UnpackAlignment, alignment);
+        _bindTexture(Texture2DTarget, bound);
+    }
+
+    /// <summary>
+    /// MonoGame's own uploads, which go through <c>SetData</c> (the font library's glyphs), no
+    /// longer wait for the driver either: its wait is a call through a replaceable entry point, and
+    /// nothing else in MonoGame calls it. Left as it is where that entry point is not found.
+    /// </summary>
+    public static void StopSetDataWaits()
+    {
+        var entries = typeof(Texture2D).Assembly.GetType("MonoGame.OpenGL.GL");
+        var finish = entries?.GetField("Finish", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic);
+        if (finish is null || !finish.FieldType.IsSubclassOf(typeof(Delegate))) return;
+        var noWait = typeof(TextureWrites).GetMethod(nameof(NoWait), BindingFlags.Static | BindingFlags.NonPublic)!;
+        finish.SetValue(null, Delegate.CreateDelegate(finish.FieldType, noWait));
+    }
+
+    private static void NoWait()
+    {
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "glTexture")]
+    private static extern ref int GlTextureField(Texture texture);
+
+    private static int GlName(Texture2D texture)
+    {
+        try
+        {
+            return GlTextureField(texture);
+        }
+        catch (MissingFieldException)
+        {
+            _state = -1;
+            return 0;
+        }
+    }
+
+    private static bool Bind()
+    {
+        var lookUp = (delegate* unmanaged<byte*, IntPtr>)SdlLibrary.Address("SDL_GL_GetProcAddress");
+        if (lookUp is null) return false;
+        IntPtr Find(string name)
+        {
+            var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+            fixed (byte* at = bytes) return lookUp(at);
+        }
+        var (texSubImage, bind, getInteger, pixelStore) = (Find("glTexSubImage2D"), Find("glBindTexture"), Find("glGetIntegerv"), Find("glPixelStorei"));
+        if (texSubImage == IntPtr.Zero || bind == IntPtr.Zero || getInteger == IntPtr.Zero || pixelStore == IntPtr.Zero) return false;
+        _texSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)texSubImage;
+        _bindTexture = (delegate* unmanaged<int, int, void>)bind;
+        _getIntegerv = (delegate* unmanaged<int, int*, void>)getInteger;
+        _pixelStorei = (delegate* unmanaged<int, int, void>)pixelStore;
+        return true;
+    }
+}
