@@ -22,6 +22,9 @@ internal sealed class FiveSpiritsGame : XGame
     /// <summary>Time a frame may spend putting the next screen's pictures into the atlas (a loading frame has it to spare).</summary>
     private static readonly TimeSpan PackAheadBudget = TimeSpan.FromMilliseconds(4);
 
+    /// <summary>Time a frame may spend making the glyphs of texts not shown yet.</summary>
+    private static readonly TimeSpan TextsAheadBudget = TimeSpan.FromMilliseconds(1);
+
     private readonly Task<World?> _booting;
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
@@ -133,12 +136,8 @@ internal sealed class FiveSpiritsGame : XGame
         // Before this frame's first draw call: the driver finished the last frame to present it, so
         // a write into the page waits for nothing (after the frame's draws it waits for them all).
         // Not in the first frame: it goes out first.
-        if (!firstFrame)
-        {
-            _renderer.Atlas.PackAhead(PackAheadBudget);
-            _renderer.Texts.MakeDigitsAhead(GraphicsDevice);
-        }
-        _renderer.Draw(_world);
+        if (!firstFrame) _renderer.Atlas.PackAhead(PackAheadBudget);
+        _renderer.Draw(_world, firstFrame ? TimeSpan.Zero : TextsAheadBudget); // the first frame goes out first
         _prefetch.ForgetUndrawn();
         _youngGeneration.AfterFrame();
         // The frame's whole work on this thread but the present, the reads ahead included.

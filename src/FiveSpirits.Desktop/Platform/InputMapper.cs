@@ -99,7 +99,11 @@ internal sealed class InputMapper : IDisposable
         var mouse = Mouse.GetState();
         // A press that came and went since the last frame still counts as held for this one frame.
         var quickPress = _latch?.TakePress() ?? false;
-        return (mouse.X, mouse.Y, windowActive && (mouse.LeftButton == ButtonState.Pressed || quickPress));
+        var held = windowActive && (mouse.LeftButton == ButtonState.Pressed || quickPress);
+        // With a button held the polled position can stay where the press was (a pointer moved by
+        // another program, as remote desktops do): the window system's latest mouse event is the truth.
+        if (held && _latch?.LatestPosition is { } at) return (at.X, at.Y, true);
+        return (mouse.X, mouse.Y, held);
     }
 
     private bool TryTouch(out (float X, float Y, bool Held) touch)

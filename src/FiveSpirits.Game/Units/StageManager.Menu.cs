@@ -13,6 +13,9 @@ public partial class StageManager
     /// <summary>The map's scroll position, kept for the whole run.</summary>
     public System.Numerics.Vector3 StagePanelPos;
 
+    /// <summary>The map was shown in this run: from then on it reopens where it was left.</summary>
+    private bool _mapShown;
+
     public void EnterMainMenuPanel()
     {
         MainMenuPanel = GameManager.Instance?.uiManger.GetUIPanel(ConstString.MainMenuPanelName) as MainMenuPanel;
@@ -20,6 +23,10 @@ public partial class StageManager
         StagePreparePanel = MainMenuPanel?.StagePreparePanel;
         SetStagePanelPos();
         UpdateStagePanel();
+        // The first time in a run the map opens on the stage to play, not at its foot far below it.
+        if (_mapShown || StagePanel is null) return;
+        _mapShown = true;
+        if (AllStageUIList.Find(n => n.IsFirstFocus && n.Node.ActiveSelf) is { } next) StagePanel.ScrollTo(next);
     }
 
     public void ExitMainMenuPanel()

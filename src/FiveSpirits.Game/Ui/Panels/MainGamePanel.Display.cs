@@ -127,12 +127,17 @@ public sealed partial class MainGamePanel
     private static bool IsSpecialWave(int index) =>
         GameManager.Instance?.stageManager.CurrentStageInfo?.WaveInfoList is { } waves && index < waves.Count && waves[index].IsSpecialWave;
 
+    /// <summary>Where the wave banner sits, and where it goes while a tutorial guide's words take that place.</summary>
+    public const float WaveBannerY = 345;
+    public const float WaveBannerOverGuideY = 460;
+
     /// <summary>
     /// A normal wave's banner: which wave of how many. A special wave has the attack warning instead.
     /// </summary>
     public void AnnounceWave(int index)
     {
         if (Tex_WaveBanner is not { IsDestroyed: false } banner) return;
+        PlaceWaveBanner(banner);
         if (banner.Find("Text")?.GetComponent<Text>() is { } text) text.Content = "第" + (index + 1) + "波 / 共" + WaveCount + "波";
         banner.DOKill();
         banner.SetActive(true);
@@ -143,6 +148,21 @@ public sealed partial class MainGamePanel
     }
 
     public void HideWaveBanner() => Tex_WaveBanner?.SetActive(false);
+
+    protected override void LateUpdate()
+    {
+        if (Tex_WaveBanner is { IsDestroyed: false, ActiveSelf: true } banner) PlaceWaveBanner(banner);
+    }
+
+    // A guide's words (a new wave brings one in the first stages) lie where the banner sits: while
+    // they show, the banner goes above them, over the stage's name.
+    private static void PlaceWaveBanner(Node banner)
+    {
+        if (banner.GetComponent<RectTransform>() is not { } place) return;
+        var guide = GameManager.Instance?.uiManger.FindLivePanel<GOGuidePanel>(ConstString.GOGuidePanelName);
+        var y = guide is { IsShown: true, ShownGuide: > 0 } ? WaveBannerOverGuideY : WaveBannerY;
+        if (place.AnchoredPosition.Y != y) place.AnchoredPosition = new Vector2(place.AnchoredPosition.X, y);
+    }
 
     /// <summary>The extra-turn notice pops in and goes again when the board says so.</summary>
     public void ShowExtraTurn(bool show)

@@ -69,6 +69,24 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void With_progress_the_map_first_opens_on_the_stage_to_play_and_later_where_it_was_left()
+    {
+        using var flow = new FlowGame();
+        var stages = flow.Root.stageManager;
+        for (var id = 1; id <= 10; id++) stages.GetStageInfoByID(id)!.IsClear = true;
+        flow.Root.SaveManager.SaveByJson(); // the save the loading screen reads
+        var menu = flow.ToMenu();
+        var next = stages.AllStageUIList.Single(n => n.StageID == 11);
+        Assert.True(PointerPress.Reaches(next.Node), "stage 11 is off the page");
+
+        menu.StagePanel!.ScrollBy(-2000);
+        var left = menu.StagePanel.StagePanelHolder!.LocalPosition;
+        stages.ExitMainMenuPanel();
+        stages.EnterMainMenuPanel();
+        Assert.Equal(left, menu.StagePanel.StagePanelHolder.LocalPosition);
+    }
+
+    [Fact]
     public void A_reset_on_the_menu_shows_the_initial_save_at_once()
     {
         using var flow = new FlowGame();

@@ -52,21 +52,22 @@ public static class ElementPageTemplate
         UiKit.IconButton(page, "Btn_Close", "Cancel", new Vector2(360, 580), 96);
     }
 
-    // One unlock: shown open (its text) or closed (a padlock with the level that opens it).
+    // One unlock: shown open (its text) or closed (a padlock with the level that opens it), each in a
+    // framed box of the same size, so an open one reads as the card a closed one turns into.
     private static void Section(Node page, string kind, string nameText, string? introText, string levelText, float y)
     {
         var open = UiKit.Box(page, kind + "Unlock", new Vector2(0, y), new Vector2(700, 160));
-        var title = Line(open, nameText, 36, new Vector2(0, 45), 660);
+        UiKit.Frame(open, "Img_UnlockBG", "FrameLight", Vector2.Zero, new Vector2(680, 140), 30, raycast: false);
+        // Alone (the passive) the name may take two lines; above its description it keeps to one.
+        var title = introText is null
+            ? Line(open, nameText, 36, Vector2.Zero, 620, 110)
+            : Line(open, nameText, 36, new Vector2(0, 38), 620);
         title.Color = new Color(0.55f, 0.2f, 0.05f);
         if (introText is not null)
         {
-            var intro = FlowKit.Paragraph(open, introText, "", 30, new Vector2(0, -30), new Vector2(660, 110));
+            var intro = FlowKit.Paragraph(open, introText, "", 30, new Vector2(0, -22), new Vector2(620, 80));
             intro.Color = Ink;
             intro.OutlineColor = Color.Clear; // dark ink on the light page: an outline smudges it
-        }
-        else
-        {
-            title.Alignment = TextAnchor.MiddleLeft;
         }
         var closed = UiKit.Box(page, kind + "Lock", new Vector2(0, y), new Vector2(700, 160));
         UiKit.Frame(closed, "Img_LockBG", "Frame", Vector2.Zero, new Vector2(680, 140), 30, raycast: false);
@@ -75,9 +76,9 @@ public static class ElementPageTemplate
         UiKit.Label(closed, levelText, "", 34, new Vector2(-40, -30), new Vector2(300, 50), UiKit.GoldText);
     }
 
-    private static Text Line(Node parent, string name, float size, Vector2 pos, float width)
+    private static Text Line(Node parent, string name, float size, Vector2 pos, float width, float? height = null)
     {
-        var text = UiKit.Label(parent, name, "", size, pos, new Vector2(width, size * 1.5f), Ink);
+        var text = UiKit.Label(parent, name, "", size, pos, new Vector2(width, height ?? size * 1.5f), Ink);
         text.Alignment = TextAnchor.MiddleLeft;
         text.OutlineColor = Color.Clear;
         return text;
