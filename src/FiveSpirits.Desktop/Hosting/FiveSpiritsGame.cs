@@ -22,6 +22,9 @@ internal sealed class FiveSpiritsGame : XGame
     /// <summary>Time a frame may spend putting the next screen's pictures into the atlas (a loading frame has it to spare).</summary>
     private static readonly TimeSpan PackAheadBudget = TimeSpan.FromMilliseconds(4);
 
+    /// <summary>Time a frame may spend making the glyphs of texts not shown yet.</summary>
+    private static readonly TimeSpan TextsAheadBudget = TimeSpan.FromMilliseconds(1);
+
     private readonly Task<World?> _booting;
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
@@ -130,15 +133,11 @@ internal sealed class FiveSpiritsGame : XGame
         // once starts the loading bar) without waiting for the atlas page to be made.
         var firstFrame = _renderer is null;
         _renderer ??= new FrameRenderer(GraphicsDevice, _font, _prefetch);
-        _renderer.Draw(_world);
+        _renderer.Draw(_world, firstFrame ? TimeSpan.Zero : TextsAheadBudget); // the first frame goes out first
         _prefetch.ForgetUndrawn();
         _youngGeneration.AfterFrame();
         // Not in the first frame: it goes out first.
-        if (!firstFrame)
-        {
-            _renderer.Atlas.PackAhead(PackAheadBudget);
-            _renderer.Texts.MakeDigitsAhead(GraphicsDevice);
-        }
+        if (!firstFrame) _renderer.Atlas.PackAhead(PackAheadBudget);
         // The frame's whole work on this thread but the present, the reads ahead included.
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
         base.Draw(gameTime);

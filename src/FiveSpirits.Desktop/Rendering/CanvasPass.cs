@@ -12,11 +12,15 @@ internal sealed class CanvasPass
     private readonly ImageDrawer _images;
     private readonly TextDrawer _texts;
     private readonly List<Canvas> _canvases = [];
+    private readonly HiddenTexts _hidden = new();
+    private readonly Action<HiddenTexts.Part> _survey;
+    private LayerBatch? _lastBatch;
 
     public CanvasPass(ImageDrawer images, TextDrawer texts)
     {
         _images = images;
         _texts = texts;
+        _survey = Survey;
     }
 
     public TextDrawer Texts => _texts;
@@ -26,6 +30,7 @@ internal sealed class CanvasPass
 
     public void Draw(World world, LayerBatch batch)
     {
+        _lastBatch = batch;
         CanvasOrder.Collect(world, _canvases);
         foreach (var canvas in _canvases)
         {
@@ -36,11 +41,30 @@ internal sealed class CanvasPass
         _canvases.Clear();
     }
 
+    /// <summary>
+    /// Between frames: the digits of the sizes numbers were drawn at (see <see cref="TextDrawer.MakeDigitsAhead"/>),
+    /// then, until <paramref name="until"/> (a timestamp), the glyphs of texts in the last frame's
+    /// canvases that are not shown yet (see <see cref="HiddenTexts"/>).
+    /// </summary>
+    public void MakeTextsAhead(Microsoft.Xna.Framework.Graphics.GraphicsDevice device, long until)
+    {
+        if (_lastBatch is not { } batch) return;
+        _texts.MakeDigitsAhead(device);
+        _hidden.MakeAhead(_texts, _survey, batch.Letterbox.Scale, device, until);
+    }
+
+    private void Survey(HiddenTexts.Part part) => Visit(part.Node, part.Canvas, _lastBatch!, 1f, part.ParentWorld, part.ParentSize, survey: true);
+
     // The parent's world matrix and rectangle size are carried down: a node's own are then one step away,
     // where asking the node would walk all its ancestors again (the same products, in the same order).
-    private void Visit(Node node, Canvas canvas, LayerBatch batch, float alpha, Matrix3x2? parentWorld, Vector2? parentSize)
+    // A survey walks a part not shown, drawing nothing: it hands its texts, where they lie, to the hidden texts.
+    private void Visit(Node node, Canvas canvas, LayerBatch batch, float alpha, Matrix3x2? parentWorld, Vector2? parentSize, bool survey = false)
     {
-        if (!node.ActiveSelf) return;
+        if (!node.ActiveSelf && !survey)
+        {
+            _hidden.Note(node, canvas, parentWorld, parentSize);
+            return;
+        }
         Mask? mask = null;
         Image? image = null;
         Text? text = null;
@@ -61,13 +85,23 @@ internal sealed class CanvasPass
                 case CanvasGroup { Enabled: true } g: alpha *= g.Alpha; break;
             }
         }
-        if (alpha <= 0) return; // a faded-out group draws nothing below it
+        if (alpha <= 0 && !survey)
+        {
+            _hidden.Note(node, canvas, parentWorld, parentSize); // a faded-out group draws nothing below it
+            return;
+        }
         var world = parentWorld is { } p ? node.LocalMatrix * p : node.LocalMatrix;
         Vector2? size = liveRect?.SizeWithin(parentSize);
         var frame = rect is null ? default : FrameOf(rect, rect == liveRect ? size!.Value : rect.Size, world, canvas);
+        var children = node.ChildList;
+        if (survey)
+        {
+            if (text is not null && rect is not null) _hidden.Add(text, frame);
+            for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, batch, 1f, world, size, survey: true);
+            return;
+        }
         if (image is not null && rect is not null && (mask is null || mask.ShowMaskGraphic)) _images.Draw(image, frame, batch, alpha);
         if (text is not null && rect is not null) _texts.Draw(text, frame, batch, alpha);
-        var children = node.ChildList;
         if (children.Count == 0) return;
         var previousClip = batch.Scissor;
         if (mask is not null && rect is not null)

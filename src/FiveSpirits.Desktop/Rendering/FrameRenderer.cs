@@ -31,8 +31,16 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Sprite-batch submissions of the last frame.</summary>
     public int LastFlushes => _batch.Flushes;
 
-    public void Draw(World world)
+    /// <param name="textsAhead">
+    /// Time to spend first on the glyphs of digits and hidden texts the next frames may show (see
+    /// <see cref="CanvasPass.MakeTextsAhead"/>): before any of this frame's drawing, where writing a
+    /// glyph into the page need not wait for the driver to finish drawing it (after a frame's drawing
+    /// the first such write waited milliseconds).
+    /// </param>
+    public void Draw(World world, TimeSpan textsAhead = default)
     {
+        if (textsAhead > TimeSpan.Zero)
+            _canvases.MakeTextsAhead(_device, System.Diagnostics.Stopwatch.GetTimestamp() + (long)(textsAhead.TotalSeconds * System.Diagnostics.Stopwatch.Frequency));
         var pp = _device.PresentationParameters;
         var letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, world.Screen.Width, world.Screen.Height);
         _device.Clear(XColor.Black);

@@ -152,8 +152,12 @@ internal sealed class TextDrawer
     {
         fonts.Reset();
         _digitSizes.Clear();
+        GlyphsStarted++;
         UseBand(fonts);
     }
+
+    /// <summary>Counts the times the glyphs started over (each text's glyphs are made again when next drawn).</summary>
+    public int GlyphsStarted { get; private set; }
 
     private const string Digits = "0123456789/";
 
@@ -175,6 +179,57 @@ internal sealed class TextDrawer
         foreach (var pixels in _digitsWanted)
             if (_digitSizes.Add(pixels)) fonts.GetFont(pixels).DrawText(sink, Digits, XVector2.Zero, XColor.White);
         _digitsWanted.Clear();
+    }
+
+    // A hidden text's glyphs are made ahead at the ladder's steps too when it is this short (a notice,
+    // a prompt, a button: what pops in with a scale tween); a long one (a help page) only at its size.
+    private const int ShortText = 12;
+
+    // Texts are made ahead only while this many rows of the glyph band are free above its highest
+    // glyph, so texts that may never show do not crowd out the ones drawn (a full band opens a new page).
+    private const int KeptFreeRows = TextureAtlas.GlyphBandHeight / 2;
+
+    /// <summary>
+    /// Between frames: makes the glyphs of a text that is not shown yet, at the size it has on screen
+    /// now and, for a short one, at the ladder's steps it is drawn from while it grows in from a third
+    /// of that size (overshooting it a little), so the frame that first shows it makes none.
+    /// </summary>
+    /// <returns>False once the band has no room to spare for such texts.</returns>
+    public bool MakeAhead(Text text, in QuadFrame frame, float windowScale, Microsoft.Xna.Framework.Graphics.GraphicsDevice device)
+    {
+        if (string.IsNullOrWhiteSpace(text.Content) || Fonts is not { } fonts) return true;
+        BeginFrame(); // glyphs made now belong to the next frame's band
+        var pixels = ScreenPixels(text, frame, windowScale);
+        var layout = _layouts.GetOrCreateValue(text);
+        var sink = new GlyphSink(device);
+        var content = text.Content;
+        if (fonts.CurrentAtlas is not { } band || !Fits(0)) return false;
+        var sizes = content.Length > ShortText ? [pixels] : LadderAround(pixels);
+        // A text that would fill the room left (a long one, large) is left to be made when drawn.
+        if (!Fits(RowsFor(content.Length, sizes))) return true;
+        foreach (var size in sizes) fonts.GetFont(size).DrawText(sink, content, XVector2.Zero, XColor.White);
+        layout.Expect(pixels);
+        return true;
+
+        bool Fits(int rows) => band.RectFits(0, band.Width, KeptFreeRows + rows) >= 0;
+        // The glyphs' boxes (generously) spread over the band's width, and the tallest's height.
+        int RowsFor(int glyphs, int[] sizes)
+        {
+            long area = 0;
+            foreach (var size in sizes) area += (long)glyphs * (size + 4) * (size + 4);
+            return (int)Math.Min(band.Height, area / band.Width + sizes.Max() + 4);
+        }
+    }
+
+    /// <summary>A size and the ladder's steps a text of that size passes growing in from a third of it, overshooting it a little.</summary>
+    private static int[] LadderAround(int pixels)
+    {
+        var sizes = new List<int> { pixels };
+        for (var step = TextLayout.Step(pixels / 3f, MaxFontPixels); ; step = TextLayout.Step(step + 1, MaxFontPixels))
+        {
+            if (step != pixels) sizes.Add(step);
+            if (step >= pixels * 1.15f || step >= MaxFontPixels) return [.. sizes];
+        }
     }
 
     /// <summary>Takes the glyphs' quads and draws nothing: only their making counts.</summary>
@@ -208,9 +263,8 @@ internal sealed class TextDrawer
     {
         if (string.IsNullOrEmpty(text.Content) || text.Color.A * alpha <= 0 || Fonts is not { } fonts) return;
         var unitPixels = frame.PixelsPerUnit; // virtual px per canvas unit
-        var windowScale = batch.Letterbox.Scale;
         var layout = _layouts.GetOrCreateValue(text);
-        var fontPixels = layout.PixelsFor(Math.Clamp((int)MathF.Round(text.FontSize * unitPixels * windowScale), 4, MaxFontPixels), MaxFontPixels);
+        var fontPixels = layout.PixelsFor(ScreenPixels(text, frame, batch.Letterbox.Scale), MaxFontPixels);
         var font = fonts.GetFont(fontPixels);
         if (!_digitSizes.Contains(fontPixels) && text.Content.AsSpan().IndexOfAnyInRange('0', '9') >= 0) _digitsWanted.Add(fontPixels);
         var toVirtual = text.FontSize * unitPixels / fontPixels; // font px -> virtual px
@@ -240,6 +294,10 @@ internal sealed class TextDrawer
             font.DrawText(batch.Sprites, line, position, color, 0, XVector2.Zero, scale);
         }
     }
+
+    /// <summary>The text's size in window pixels, as its glyphs are rasterised.</summary>
+    private static int ScreenPixels(Text text, in QuadFrame frame, float windowScale) =>
+        Math.Clamp((int)MathF.Round(text.FontSize * frame.PixelsPerUnit * windowScale), 4, MaxFontPixels);
 
     /// <summary>Column (0 left, 1 centre, 2 right) and row (0 top, 1 middle, 2 bottom).</summary>
     private static (int Horizontal, int Vertical) Split(TextAnchor anchor) => ((int)anchor % 3, (int)anchor / 3);

@@ -42,10 +42,28 @@ internal sealed class TextLayout
         {
             _held++;
         }
-        if (_held >= HoldDraws) return pixels;
+        return _held >= HoldDraws ? pixels : Step(pixels, max);
+    }
+
+    /// <summary>The ladder's step a changing size of <paramref name="pixels"/> is drawn from (the next one up).</summary>
+    public static int Step(float pixels, int max)
+    {
         var step = 4f;
         while (step < pixels) step *= 1.5f;
         return Math.Min((int)MathF.Ceiling(step), max);
+    }
+
+    /// <summary>
+    /// A text not drawn yet whose glyphs were made ahead at <paramref name="pixels"/>, the size it
+    /// has on screen while hidden: drawn first at that size, it is drawn at it at once; first drawn
+    /// at another (a notice that pops in from small), it counts as changing, so it is drawn from the
+    /// ladder's steps, which were made ahead too, instead of making glyphs at that exact size.
+    /// </summary>
+    public void Expect(int pixels)
+    {
+        if (_lastPixels != 0) return;
+        _lastPixels = pixels;
+        _held = HoldDraws;
     }
 
     public bool Matches(string content, int fontPixels, float wrapWidth) =>

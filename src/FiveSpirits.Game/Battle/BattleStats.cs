@@ -44,14 +44,14 @@ public sealed class BattleStats
     public int[] Eliminated { get; } = new int[6];
 
     /// <summary>Card casts by skill id.</summary>
-    public SortedDictionary<int, int> Skills { get; } = new();
+    public IdCounts Skills { get; } = new();
 
     /// <summary>Blessing effects that fired, by reward id.</summary>
-    public SortedDictionary<int, int> Blessings { get; } = new();
+    public IdCounts Blessings { get; } = new();
 
-    public void CountSkill(int skillId) => Skills[skillId] = Skills.GetValueOrDefault(skillId) + 1;
+    public void CountSkill(int skillId) => Skills.Add(skillId);
 
-    public void CountBlessing(int rewardId) => Blessings[rewardId] = Blessings.GetValueOrDefault(rewardId) + 1;
+    public void CountBlessing(int rewardId) => Blessings.Add(rewardId);
 
     public void CountEliminated(int boardId)
     {

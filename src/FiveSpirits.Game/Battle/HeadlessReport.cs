@@ -36,15 +36,13 @@ public static class HeadlessReport
         return sb.ToString();
     }
 
-    private static void Counts(StringBuilder sb, string name, SortedDictionary<int, int> counts)
+    private static void Counts(StringBuilder sb, string name, IdCounts counts)
     {
         sb.Append(",\"").Append(name).Append("\":{");
-        var first = true;
-        foreach (var (id, n) in counts)
+        for (var i = 0; i < counts.Length; i++)
         {
-            if (!first) sb.Append(',');
-            first = false;
-            sb.Append(CultureInfo.InvariantCulture, $"\"{id}\":{n}");
+            if (i > 0) sb.Append(',');
+            sb.Append(CultureInfo.InvariantCulture, $"\"{counts.IdAt(i)}\":{counts.CountAt(i)}");
         }
         sb.Append('}');
     }

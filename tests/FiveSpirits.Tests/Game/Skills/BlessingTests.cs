@@ -14,7 +14,7 @@ public class BlessingTests
         return reward;
     }
 
-    private static int Fired(BoardFixture f, RewardInfo reward) => f.Board.Stats.Blessings.GetValueOrDefault(reward.ID);
+    private static int Fired(BoardFixture f, RewardInfo reward) => f.Board.Stats.Blessings[reward.ID];
 
     [Fact]
     public void Untimed_bonuses_last_the_battle_and_are_taken_back_when_it_ends()
