@@ -24,6 +24,7 @@ internal sealed class InputMapper : IDisposable
     /// <summary>The Enter of an Alt+Enter chord, still held: the window's until it is let go, even once Alt is up.</summary>
     private bool _chordEnter;
     private PressLatch? _latch;
+    private int? _wheel;
 
     /// <summary>Starts watching for presses shorter than a frame; call once the window exists.</summary>
     public void WatchQuickPresses() => _latch ??= new PressLatch();
@@ -56,6 +57,7 @@ internal sealed class InputMapper : IDisposable
     {
         var (x, y, held) = ReadPointer(windowActive);
         input.SetPointer(letterbox.WindowToVirtual(x, y), held);
+        ReadWheel(input, windowActive);
         ApplyKeys(input, Keyboard.GetState(), windowActive);
     }
 
@@ -104,6 +106,14 @@ internal sealed class InputMapper : IDisposable
         // another program, as remote desktops do): the window system's latest mouse event is the truth.
         if (held && _latch?.LatestPosition is { } at) return (at.X, at.Y, true);
         return (mouse.X, mouse.Y, held);
+    }
+
+    // The wheel's value only adds up: the notches since the last frame (120 a notch) are this frame's.
+    private void ReadWheel(InputState input, bool windowActive)
+    {
+        var wheel = Mouse.GetState().ScrollWheelValue;
+        if (_wheel is { } last && wheel != last && windowActive) input.AddScroll((wheel - last) / 120f);
+        _wheel = wheel;
     }
 
     private bool TryTouch(out (float X, float Y, bool Held) touch)

@@ -81,6 +81,11 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Notches the mouse wheel turned this frame, away from the player positive.</summary>
+    public float ScrollDelta { get; private set; }
+
+    public void AddScroll(float notches) => ScrollDelta += notches;
+
     /// <summary>A pointer has been reported at least once; a run without one (headless) has nothing to hover or press.</summary>
     public bool HasPointer { get; private set; }
 
@@ -104,5 +109,6 @@ public sealed class InputState
         _lastPointer = PointerPosition;
         _hasLastPointer = true;
         PointerDelta = Vector2.Zero;
+        ScrollDelta = 0;
     }
 }

@@ -8,6 +8,9 @@ public sealed class StagePanel : BasePanel
     /// <summary>Height of the map content in canvas units; the page scrolls over it.</summary>
     public const float MapHeight = 4800;
 
+    /// <summary>How far one notch of the mouse wheel moves the map, in canvas units.</summary>
+    public const float WheelStep = 160;
+
     public Node? StagePanelHolder;
     public Node? StageHolder;
 
@@ -16,6 +19,23 @@ public sealed class StagePanel : BasePanel
         StagePanelHolder = Node.Find("StagePanelHolder");
         StageHolder = Node.Find("StagePanelHolder/StageHolder");
         base.InitPanel();
+    }
+
+    // The mouse wheel scrolls the map under the pointer; over anything covering it (the preparation,
+    // a tab, another page) it does nothing. Turned away from the player, it shows the stages above.
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (input.ScrollDelta == 0 || !input.HasPointer) return;
+        if (World.GetSystem<EventSystem>().RaycastAll(input.PointerPosition) is not [var top, ..] || !IsOnMap(top.Node)) return;
+        ScrollBy(-input.ScrollDelta * WheelStep);
+    }
+
+    private bool IsOnMap(Node node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n == Node) return true;
+        return false;
     }
 
     /// <summary>Moves the map by <paramref name="dy"/> canvas units, no further than its ends.</summary>

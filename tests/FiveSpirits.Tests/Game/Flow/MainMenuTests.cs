@@ -86,6 +86,28 @@ public class MainMenuTests
         Assert.Equal(left, menu.StagePanel.StagePanelHolder.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(false, -2 * StagePanel.WheelStep)]
+    [InlineData(true, 0f)] // the preparation covers the map
+    public void The_mouse_wheel_scrolls_the_map_under_the_pointer(bool preparing, float moved)
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        if (preparing)
+        {
+            flow.Click(flow.Root.stageManager.AllStageUIList[0].Node);
+            flow.Run(0.6);
+            Assert.True(menu.StagePreparePanel!.IsShown);
+        }
+
+        flow.World.Input.SetPointer(new Vector2(450, 600), held: false);
+        flow.World.Input.AddScroll(2);
+        flow.Game.Step();
+        flow.Game.Step(); // the notches are the frame's: the next one moves nothing
+
+        Assert.Equal(moved, menu.StagePanel!.StagePanelHolder!.LocalPosition.Y, 1f);
+    }
+
     [Fact]
     public void A_reset_on_the_menu_shows_the_initial_save_at_once()
     {
