@@ -39,12 +39,15 @@ internal static class DesktopHost
             if (report is null) return HeadlessRunner.Run(world, manualClock!, options);
             return CampaignRunner.Wants(options) ? CampaignRunner.Run(world, manualClock!, options, report) : AutoplayReportRunner.Run(world, manualClock!, options, report);
         }
+        NativeHeap.BoundArenas();
         // The log, the world and the game's boot get going on a spare core while the window
         // opens; the first frame waits for them.
         LogSetup? windowLogs = null;
         var bootFailure = 1;
         var prefetch = new PicturePrefetch();
         var windowPrefs = WindowPlacement.ReadPrefsAsync();
+        // The first frame's input mapping, run once on a spare core so its code is ready by then.
+        _ = Task.Run(InputMapper.Rehearse);
         var booting = Task.Run(() =>
         {
             windowLogs = LogSetup.Start();

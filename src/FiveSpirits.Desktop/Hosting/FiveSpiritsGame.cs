@@ -133,11 +133,14 @@ internal sealed class FiveSpiritsGame : XGame
         // once starts the loading bar) without waiting for the atlas page to be made.
         var firstFrame = _renderer is null;
         _renderer ??= new FrameRenderer(GraphicsDevice, _font, _prefetch);
-        _renderer.Draw(_world, firstFrame ? TimeSpan.Zero : TextsAheadBudget); // the first frame goes out first
-        _prefetch.ForgetUndrawn();
-        _youngGeneration.AfterFrame();
+        // Before this frame's first draw call: the driver finished the last frame to present it, so
+        // a write into the page waits for nothing (after the frame's draws it waits for them all).
         // Not in the first frame: it goes out first.
         if (!firstFrame) _renderer.Atlas.PackAhead(PackAheadBudget);
+        _renderer.Draw(_world, firstFrame ? TimeSpan.Zero : TextsAheadBudget); // the first frame goes out first
+        _world.Screen.FrameDrawn();
+        _prefetch.ForgetUndrawn();
+        _youngGeneration.AfterFrame();
         // The frame's whole work on this thread but the present, the reads ahead included.
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
         base.Draw(gameTime);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using FiveSpirits.Engine;
 
 namespace FiveSpirits.Desktop;
@@ -17,6 +18,16 @@ internal sealed class PicturePrefetch : IPicturePreloader
     private readonly ConcurrentDictionary<Texture, Task<DecodedPicture?>> _decoding = new();
     private readonly List<Batch> _settled = [];
     private readonly HashSet<Batch> _open = [];
+    private readonly List<Texture> _held = [];
+    private readonly long _settleTicks;
+    private long _sceneChangedAt = long.MinValue / 2;
+
+    /// <param name="settle">
+    /// How long after a scene change the pictures asked for the screen that is up wait before they
+    /// are decoded (see <see cref="PreloadSoon"/>).
+    /// </param>
+    public PicturePrefetch(TimeSpan? settle = null) =>
+        _settleTicks = (long)((settle ?? TimeSpan.FromSeconds(1)).TotalSeconds * Stopwatch.Frequency);
 
     /// <summary>
     /// The shown pictures of the world not yet in the atlas, all decoding at once, dropped after
@@ -48,6 +59,43 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// </summary>
     public IDisposable Preload(IReadOnlyCollection<Texture> textures) => Preload(textures, _drawing ? 0 : ScreenPixels);
 
+    /// <summary>
+    /// For the screen that is up: every picture, large ones too, is decoded on the spare cores, and
+    /// the atlas puts each in between frames once it is ready (<see cref="NextReady"/>), so the frame
+    /// that first shows it neither reads nor decodes. A large one is held whole meanwhile, for a
+    /// frame or two only: the screen that is up would show it soon. Right after a scene change they
+    /// wait a moment (<see cref="StartHeld"/>): the scene before's pictures are still being freed
+    /// then, and textures made for pictures shown only later would raise that moment's peak.
+    /// </summary>
+    public IDisposable PreloadSoon(IReadOnlyCollection<Texture> textures)
+    {
+        var batch = new Batch(this, [.. textures], soon: true);
+        lock (_settled)
+        {
+            _open.Add(batch);
+            _held.AddRange(batch.Textures);
+        }
+        StartHeld();
+        return batch;
+    }
+
+    /// <summary>A new scene was built: what the screen that is up asks for waits until it has settled.</summary>
+    public void SceneChanged() => _sceneChangedAt = Stopwatch.GetTimestamp();
+
+    /// <summary>Between frames: the decodes held since a scene change start once it has settled.</summary>
+    public void StartHeld()
+    {
+        if (Stopwatch.GetTimestamp() - _sceneChangedAt < _settleTicks) return;
+        lock (_settled)
+        {
+            if (_held.Count == 0) return;
+            var wanted = _open.Where(b => b.Soon).SelectMany(b => b.Textures).ToHashSet(); // not let go meanwhile
+            foreach (var texture in _held)
+                if (texture.HostHandle is null && wanted.Contains(texture)) Start(texture);
+            _held.Clear();
+        }
+    }
+
     // Before the first frame, large pictures up to a screen's size are decoded ahead (the loading
     // screen's background); the 900 x 4800 stage map still goes in a few rows a frame, which the
     // loading screen leaves time for, instead of a whole copy of it beside its texture.
@@ -59,11 +107,11 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// <param name="largestDecoded">The most pixels of a picture too large for a page that is still decoded ahead.</param>
     private Batch Preload(IReadOnlyCollection<Texture> textures, long largestDecoded)
     {
-        var batch = new Batch(this, [.. textures]);
+        var batch = new Batch(this, [.. textures], soon: false);
         lock (_settled) _open.Add(batch);
         foreach (var texture in batch.Textures)
             if (texture.HostHandle is null && (TextureAtlas.FitsPage(texture.Width, texture.Height) || (long)texture.Width * texture.Height <= largestDecoded))
-                _decoding.TryAdd(texture, Task.Run(() => Decode(texture.FilePath)));
+                Start(texture);
         return batch;
     }
 
@@ -71,7 +119,7 @@ internal sealed class PicturePrefetch : IPicturePreloader
     public Texture? NextLarge()
     {
         lock (_settled)
-            foreach (var batch in _open)
+            foreach (var batch in _open.Where(b => !b.Soon)) // the screen that is up has them decoded
                 foreach (var texture in batch.Textures)
                     if (texture.HostHandle is null && !TextureAtlas.FitsPage(texture.Width, texture.Height) && !_decoding.ContainsKey(texture))
                         return texture;
@@ -81,7 +129,7 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// <summary>The picture decoded ahead for this texture (waiting for it if need be), or null when there is none; the taker frees it.</summary>
     public DecodedPicture? Take(Texture texture) => _decoding.TryRemove(texture, out var decoding) ? decoding.Result : null;
 
-    /// <summary>A picture decoded for a screen still ahead, ready to go into the atlas before that screen is drawn, or null.</summary>
+    /// <summary>A picture decoded for a screen still ahead or for the one that is up, ready to go into the atlas before it is drawn, or null.</summary>
     public Texture? NextReady()
     {
         lock (_settled)
@@ -91,7 +139,10 @@ internal sealed class PicturePrefetch : IPicturePreloader
         return null;
     }
 
-    /// <summary>Whether a screen still ahead, or one that came up before the last drawn frame, asked for this picture.</summary>
+    /// <summary>
+    /// Whether a screen still ahead, or one that came up before the last drawn frame, asked for this
+    /// picture, or the screen that is up may still show it soon.
+    /// </summary>
     public bool IsWanted(Texture texture)
     {
         lock (_settled) return _open.Concat(_settled).Any(b => Array.IndexOf(b.Textures, texture) >= 0);
@@ -104,15 +155,22 @@ internal sealed class PicturePrefetch : IPicturePreloader
         lock (_settled)
         {
             if (_settled.Count == 0) return;
-            // A picture another screen still waits for stays.
-            var wanted = _open.SelectMany(b => b.Textures).ToHashSet();
-            foreach (var batch in _settled)
-                foreach (var texture in batch.Textures)
-                    if (!wanted.Contains(texture) && _decoding.TryRemove(texture, out var dropped))
-                        dropped.ContinueWith(static d => d.Result?.Dispose(), TaskScheduler.Default);
+            Drop(_settled, _open);
             _settled.Clear();
         }
     }
+
+    /// <summary>The decoded pictures of <paramref name="batches"/> not taken yet are freed, but for those <paramref name="keep"/> still waits for.</summary>
+    private void Drop(IEnumerable<Batch> batches, IEnumerable<Batch> keep)
+    {
+        var wanted = keep.SelectMany(b => b.Textures).ToHashSet();
+        foreach (var batch in batches)
+            foreach (var texture in batch.Textures)
+                if (!wanted.Contains(texture) && _decoding.TryRemove(texture, out var dropped))
+                    dropped.ContinueWith(static d => d.Result?.Dispose(), TaskScheduler.Default);
+    }
+
+    private void Start(Texture texture) => _decoding.TryAdd(texture, Task.Run(() => Decode(texture.FilePath)));
 
     private static DecodedPicture? Decode(string path)
     {
@@ -126,11 +184,14 @@ internal sealed class PicturePrefetch : IPicturePreloader
         }
     }
 
-    private sealed class Batch(PicturePrefetch owner, Texture[] textures) : IDisposable
+    private sealed class Batch(PicturePrefetch owner, Texture[] textures, bool soon) : IDisposable
     {
         private bool _disposed;
 
         public Texture[] Textures { get; } = textures;
+
+        /// <summary>For the screen that is up (<see cref="PreloadSoon"/>): no screen comes up when it is let go.</summary>
+        public bool Soon { get; } = soon;
 
         public void Dispose()
         {
@@ -139,7 +200,8 @@ internal sealed class PicturePrefetch : IPicturePreloader
                 if (_disposed) return;
                 _disposed = true;
                 owner._open.Remove(this);
-                owner._settled.Add(this);
+                if (!Soon) owner._settled.Add(this);
+                else owner.Drop([this], owner._open.Concat(owner._settled)); // what it did not show yet
             }
         }
     }

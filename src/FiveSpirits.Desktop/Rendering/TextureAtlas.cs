@@ -111,6 +111,7 @@ internal sealed class TextureAtlas : IDisposable
     /// </summary>
     public void SceneChanged()
     {
+        _prefetch?.SceneChanged();
         _large.SceneChanged();
         var page = CurrentPage;
         var (keptTop, keptBottom) = (CurrentPictureRows, 0);
@@ -146,6 +147,7 @@ internal sealed class TextureAtlas : IDisposable
     public void PackAhead(TimeSpan budget)
     {
         if (_prefetch is null) return;
+        _prefetch.StartHeld();
         var until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
         _packingAhead = true;
         try

@@ -13,4 +13,11 @@ public interface IPicturePreloader
     /// them is dropped (the atlas decodes it again if it is ever shown).
     /// </summary>
     IDisposable Preload(IReadOnlyCollection<Texture> textures);
+
+    /// <summary>
+    /// Pictures the screen that is up may show from its next frame on (a unit about to enter, an
+    /// effect about to play): the host puts them in between frames, as soon as it can. Disposing the
+    /// result lets them go; a host without such a way decodes them as for <see cref="Preload"/>.
+    /// </summary>
+    IDisposable PreloadSoon(IReadOnlyCollection<Texture> textures) => Preload(textures);
 }

@@ -52,9 +52,13 @@ public sealed partial class GameController : Component
         PosScale = DefaultPosScale;
     }
 
+    /// <summary>The pictures this battle asked the host for ahead of their first frame; let go with the battle.</summary>
+    public BattlePictures? Pictures { get; set; }
+
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        Pictures?.Dispose();
         // The battle screen's exit stops the battle's steps, but it runs a moment after the new
         // scene is in; a fill pass due in that gap would make pieces under this dead root, and
         // they would keep the whole old board alive. The steps stop with the scene.

@@ -70,18 +70,23 @@ public sealed partial class EliminateSystem
             for (var i = -r; i <= r; i++) AddToAEPos(posList, element.Pos, i, 0);
             for (var j = -r; j <= r; j++) AddToAEPos(posList, element.Pos, 0, j);
         }
-        var (animation, sound) = info.ID switch
-        {
-            221 => ("AEElementFire1", ConstString.SEFire1),
-            222 => ("AEElementWater1", ConstString.SEWater1),
-            223 => ("AEElementSlash", ConstString.SEThunder1),
-            224 => ("AEElementWind1", ConstString.SEWind1),
-            225 => ("AEElementEarth1", ConstString.SEEarth1),
-            _ => ("", ""),
-        };
+        var (animation, sound) = HitEffect(info.ID);
         if (sound.Length > 0) Hooks.PlaySoundByDic(sound);
         CreateSkillEffect(posList, animation);
     }
+
+    /// <summary>The effect an element's piece plays where it hits units ("" for none).</summary>
+    public static string HitEffectName(int elementId) => HitEffect(elementId).Animation;
+
+    private static (string Animation, string Sound) HitEffect(int elementId) => elementId switch
+    {
+        221 => ("AEElementFire1", ConstString.SEFire1),
+        222 => ("AEElementWater1", ConstString.SEWater1),
+        223 => ("AEElementSlash", ConstString.SEThunder1),
+        224 => ("AEElementWind1", ConstString.SEWind1),
+        225 => ("AEElementEarth1", ConstString.SEEarth1),
+        _ => ("", ""),
+    };
 
     public void AddToAEPos(List<Vector3> list, Vector2 pos, int x, int y)
     {

@@ -49,7 +49,9 @@ public static class BattleBoardSetup
         root.playerManager.EnterMainGamePanel();
         root.stageManager.EnterMainGamePanel();
         PlayerPowers.EnterSkillsAndBlessings(root, screen);
+        controller.Pictures = new BattlePictures(controller.World);
         controller.CreateInitBoard();
+        controller.Pictures.AskAtStart(controller, screen, root.elementManager.MainGameCardSlotList);
         PlayerPowers.JoinBoard(root, controller.eliminateManager);
         controller.Node.AddComponent<BattleSpeedKey>();
         controller.Node.AddComponent<IdleHint>();

@@ -154,20 +154,32 @@ public sealed partial class UseSkillSystem
     public float PlaySkillEffect()
     {
         if (CurrentSelectSkillInfo is not { } skill) return 0;
-        var (name, pos, scale, sound) = skill.SkillID switch
+        var name = SkillEffectName(skill.SkillID);
+        var (pos, scale, sound) = skill.SkillID switch
         {
-            101 => (ConstString.AESkillFire1, SkillEffectPos, 1f, ConstString.SESkillFire1),
-            102 => (ConstString.AESkillWater1, new Vector3(0, -1, 0), 5f, ConstString.SESkillWater1),
-            103 => (ConstString.AESkillThunder1, new Vector3(0, 2, 0), 5f, ConstString.SESkillThunder1),
-            104 => (ConstString.AESkillWind1, new Vector3(0, 1, 0), 4f, ConstString.SESkillWind1),
-            105 => (ConstString.AESkillEarth1, SkillEffectPos, 2f, ConstString.SESkillEarth1),
-            _ => ("", Vector3.Zero, 0f, ""),
+            101 => (SkillEffectPos, 1f, ConstString.SESkillFire1),
+            102 => (new Vector3(0, -1, 0), 5f, ConstString.SESkillWater1),
+            103 => (new Vector3(0, 2, 0), 5f, ConstString.SESkillThunder1),
+            104 => (new Vector3(0, 1, 0), 4f, ConstString.SESkillWind1),
+            105 => (SkillEffectPos, 2f, ConstString.SESkillEarth1),
+            _ => (Vector3.Zero, 0f, ""),
         };
         if (name.Length == 0) return 0;
         if (skill.SkillID == 104) HealByWind();
         EliminateManager.Current?.Hooks.PlaySoundByDic(sound);
         return GameManager.Instance?.animationManager.PlayAEAndReturnTime(name, pos, scale, SkillEffectOrder) ?? 0;
     }
+
+    /// <summary>The animation a skill plays when cast ("" for none).</summary>
+    public static string SkillEffectName(int skillId) => skillId switch
+    {
+        101 => ConstString.AESkillFire1,
+        102 => ConstString.AESkillWater1,
+        103 => ConstString.AESkillThunder1,
+        104 => ConstString.AESkillWind1,
+        105 => ConstString.AESkillEarth1,
+        _ => "",
+    };
 
     private static ElementInfo? ElementById(int id) => GameManager.Instance?.elementManager.FindElement(id);
 

@@ -67,6 +67,7 @@ public sealed partial class UseSkillSystem
         CloseSkillStatus();
         CurrentSelectSkillInfo = cardSlot.SkillInfo;
         CurrentCardSlot = cardSlot;
+        if (cardSlot.IsPulsing && cardSlot.SkillInfo is { } ready) BattlePictures.Current?.AskEffect(SkillEffectName(ready.SkillID)); // may be cast next
         Tasks?.DeleteTimeTaskByID(IntroduceTaskId);
         Tasks?.AddTimeTask(ShowSkillIntroduce, Timer, IntroduceTaskId);
         IsMouseDown = true;

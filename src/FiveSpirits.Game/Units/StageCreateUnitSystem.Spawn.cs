@@ -37,6 +37,7 @@ public sealed partial class StageCreateUnitSystem
             var entry = new Vector2(column, id);
             if (!Fits(info, column) || IsTaken(info, column) || StockUnitList.Contains(entry)) continue;
             StockUnitList.Add(entry);
+            BattlePictures.Current?.AskUnit(id);
             CurrentWaveStrength -= info.Strength;
             return;
         }

@@ -163,6 +163,7 @@ public sealed partial class StageCreateUnitSystem
             // A column off this board is skipped: the formation was drawn for a wider one.
             if (column < 0 || column >= XSize) continue;
             StockUnitList.Add(new Vector2(column, pair.Y));
+            BattlePictures.Current?.AskUnit((int)pair.Y);
         }
         FomationAttackTimer += 1;
     }

@@ -71,7 +71,6 @@ public sealed partial class Unit : Component
         UnitActSystem = new UnitActSystem(this);
         Renderer = Node.GetComponent<SpriteRenderer>();
         Animator = Node.GetComponent<SpriteAnimator>();
-        if (Renderer is not null && ResourceStore.Of(World).LoadSprite(unitInfo.UnitSpritePath) is { } sprite) Renderer.Sprite = sprite;
         GetAnimation(unitInfo.UnitSpritePath);
         CurrentHP = unitInfo.HP;
         ActTimer = unitInfo.ActInterval;
@@ -123,11 +122,19 @@ public sealed partial class Unit : Component
         UpdateInfo();
     }
 
-    /// <summary>The idle clip of the template is swapped for the one named by the unit's picture.</summary>
+    /// <summary>Where the animation of a unit kind lies.</summary>
+    public static string ClipPath(UnitInfo unitInfo) => ConstString.AnimationPath + "Unit/" + unitInfo.UnitSpritePath;
+
+    /// <summary>
+    /// The idle clip of the template is swapped for the one named by the unit's picture. Its first
+    /// frame shows at once: the still picture would be drawn for one frame only, read for nothing.
+    /// </summary>
     public void GetAnimation(string NPC_Resources_Name)
     {
+        var store = ResourceStore.Of(World);
+        var clip = Animator is null ? null : store.LoadAnimationClip(ClipPath(UnitInfo));
+        if (Renderer is not null && (clip?.Frames.FirstOrDefault() ?? store.LoadSprite(UnitInfo.UnitSpritePath)) is { } first) Renderer.Sprite = first;
         if (Animator is null) return;
-        var clip = ResourceStore.Of(World).LoadAnimationClip(ConstString.AnimationPath + "Unit/" + UnitInfo.UnitSpritePath);
         Animator.OverrideClip(UnitTemplate.IdleClipName, clip);
         Animator.Speed = 0.5f;
     }

@@ -90,8 +90,17 @@ public sealed partial class UnitStatusSystem
             Unit.UpdateInfo();
         }
         GetStatusList.Add(new Status(type, skillEffectAttr.DurationTime, skillEffectAttr.Value));
+        if (PassEffectName(type) is { } effect) BattlePictures.Current?.AskEffect(effect); // plays at the unit's next turn
         Unit.UpdateInfo();
     }
+
+    /// <summary>The effect a status plays on the unit at each of its turns (see <see cref="ApplyOnePass"/>), or null.</summary>
+    private static string? PassEffectName(UnitSkillType type) => type switch
+    {
+        UnitSkillType.Burn => ConstString.AEBuffBurn,
+        UnitSkillType.Stun => ConstString.AEBuffStun,
+        _ => null,
+    };
 
     private bool IsBlocked(UnitSkillType type) => type switch
     {

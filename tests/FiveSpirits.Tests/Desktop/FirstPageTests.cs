@@ -36,13 +36,18 @@ public sealed class FirstPageTests : IDisposable
                 Check(atlas.PageCount == 1 && atlas.CurrentPage.Height == TextureAtlas.PageHeight / 2, "the first page is not a half page");
                 Check(g.Renderer.Texts.GlyphPage == atlas.CurrentPage, "the first glyphs are not on the first page");
                 shown = g.World.FindNode("Shown")!.GetComponent<Image>()!.Sprite!.Texture;
+            }
+            // Drawn from the half page still (the very first frame's read-back is not to be trusted);
+            // the full one comes before the next frame's drawing, as pictures go in ahead.
+            if (frames == 2)
+            {
+                Check(atlas.CurrentPage.Height == TextureAtlas.PageHeight / 2, "the second frame is not drawn from the half page");
+                shots.Add(_scratch.Shot(g, "half.png"));
                 // A screen still to come asks for a picture not drawn yet.
                 ahead = ResourceStore.Of(g.World).LoadSprite("Sprites/Game/BoardElement/3")!.Texture;
                 asked = g.World.GetService<IPicturePreloader>()!.Preload([ahead]);
             }
-            // Drawn from the half page still: the full one comes after a frame's drawing, as pictures go in ahead.
-            if (frames == 2) shots.Add(_scratch.Shot(g, "half.png"));
-            if (frames > 1 && replacedAt == 0 && ahead!.HostHandle is AtlasSlot)
+            if (frames > 2 && replacedAt == 0 && ahead!.HostHandle is AtlasSlot)
             {
                 replacedAt = frames;
                 Check(atlas.PageCount == 1 && atlas.CurrentPage.Height == TextureAtlas.PageHeight, "no full page alone in place of the half one");

@@ -77,4 +77,43 @@ public sealed class PicturePrefetchTests : IDisposable
 
         Assert.Null(prefetch.Take(packed));
     }
+
+    [Fact]
+    public void Pictures_the_screen_that_is_up_shows_soon_are_decoded_ahead_large_ones_too_and_let_go_without_a_screen_coming_up()
+    {
+        var prefetch = new PicturePrefetch();
+        prefetch.ForgetUndrawn(); // a frame was drawn
+        var (small, large, left) = (Picture("Small"), Picture("Large", 8, 600), Picture("Left"));
+
+        var soon = prefetch.PreloadSoon([small, large, left]);
+
+        Assert.Null(prefetch.NextLarge()); // decoded whole, not read in by rows
+        using (var decoded = prefetch.Take(large)) Assert.Equal((8, 600), (decoded!.Width, decoded.Height));
+        using (var decoded = prefetch.Take(small)) Assert.NotNull(decoded);
+        small.HostHandle = new object(); // put in by the atlas
+        Assert.True(SpinWait.SpinUntil(() => prefetch.NextReady() == left, TimeSpan.FromSeconds(10)), "the third picture is not offered once decoded");
+        Assert.True(prefetch.IsWanted(small)); // kept over a scene change while the screen may show it
+        soon.Dispose();
+        Assert.False(prefetch.IsWanted(small));
+        Assert.Null(prefetch.Take(left)); // what it did not show is freed
+        Assert.False(prefetch.ScreenCameUp);
+    }
+
+    [Fact]
+    public void Right_after_a_scene_change_what_the_screen_that_is_up_asks_for_waits_until_it_has_settled()
+    {
+        var (held, settled) = (new PicturePrefetch(TimeSpan.FromHours(1)), new PicturePrefetch(TimeSpan.Zero));
+        var (late, large) = (Picture("Late"), Picture("Large", 8, 600));
+        held.SceneChanged();
+        settled.SceneChanged();
+
+        using var waiting = held.PreloadSoon([late, large]);
+        using var going = settled.PreloadSoon([late]);
+        held.StartHeld();
+
+        Assert.Null(held.Take(late)); // left to the frame that shows it, if one comes first
+        Assert.Null(held.NextLarge()); // not read in by rows meanwhile either
+        using var decoded = settled.Take(late);
+        Assert.NotNull(decoded);
+    }
 }

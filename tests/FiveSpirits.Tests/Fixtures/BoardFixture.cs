@@ -16,7 +16,7 @@ public sealed class BoardFixture : IDisposable
 {
     public const double Frame = 1.0 / 60;
 
-    private BoardFixture(int seed, string? tablesFolder)
+    private BoardFixture(int seed, string? tablesFolder, Action<World>? services = null)
     {
         ReadJsonDataManager.StreamingAssetsFolder = tablesFolder ?? RepoPath("assets/StreamingAssets");
         GameRandom.Seed(seed);
@@ -29,6 +29,7 @@ public sealed class BoardFixture : IDisposable
         prefs.SetInt(ConstString.FirstTimePlay, 1);
         World.SetService(prefs);
         World.GetSystem<EventSystem>();
+        services?.Invoke(World);
     }
 
     private readonly string _prefsFolder = Path.Combine(Path.GetTempPath(), "fivespirits-tests", Guid.NewGuid().ToString("N"));
@@ -59,10 +60,12 @@ public sealed class BoardFixture : IDisposable
     }
 
     /// <summary>The battle of <paramref name="stage"/>, entered as --stage enters it, optionally with tables of the test's own.</summary>
-    public static BoardFixture ForStage(int stage, int seed, string? tablesFolder = null, bool autoplay = false)
+    /// <param name="levels">As --levels: every element at this level for the run.</param>
+    /// <param name="services">Adds services a host would give the world before the game boots.</param>
+    public static BoardFixture ForStage(int stage, int seed, string? tablesFolder = null, bool autoplay = false, int? levels = null, Action<World>? services = null)
     {
-        var f = new BoardFixture(seed, tablesFolder);
-        LaunchOptions.Current = new LaunchOptions { Stage = stage, Seed = seed, Autoplay = autoplay };
+        var f = new BoardFixture(seed, tablesFolder, services);
+        LaunchOptions.Current = new LaunchOptions { Stage = stage, Seed = seed, Autoplay = autoplay, Levels = levels };
         DirectBattle.StartGame(f.World);
         for (var i = 0; i < 600 && GameController.Instance?.eliminateManager is null; i++) f.Step();
         f.Controller = GameController.Instance ?? throw new InvalidOperationException("the battle of stage " + stage + " did not start");

@@ -17,6 +17,10 @@ public sealed class AnimatorTemplate : IGameTemplate
 
     public string Path => ConstString.AEPrefabPath;
 
+    /// <summary>The resource path of the effect <paramref name="name"/>'s clip, or null when no folder holds it.</summary>
+    public static string? ClipPath(string name) =>
+        Effects.FirstOrDefault(e => Array.IndexOf(e.Names, name) >= 0) is { Folder: { } folder } ? folder + name : null;
+
     public void Build(Node root)
     {
         root.AddComponent<SpriteRenderer>().SortingOrder = 10;

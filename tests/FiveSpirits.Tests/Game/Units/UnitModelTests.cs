@@ -47,12 +47,13 @@ public class UnitModelTests
         using var f = Board();
         var row = f.Root.unitManager.GetUnitInfoByID(21002)!;
         var unit = f.PutUnit(21002, 1, 1);
+        var own = f.World.GetService<ResourceStore>()!.LoadAnimationClip(ConstString.AnimationPath + "Unit/" + row.UnitSpritePath)!;
+        Assert.Same(own.Frames[0], unit.Renderer!.Sprite); // from its first frame on, not the still picture
         f.Step();
         Assert.NotSame(row, unit.UnitInfo);
         unit.UnitInfo.ActInterval += 5;
         Assert.NotEqual(row.ActInterval, unit.UnitInfo.ActInterval);
-        var clip = unit.Animator!.CurrentClip!;
-        Assert.Equal(f.World.GetService<ResourceStore>()!.LoadAnimationClip(ConstString.AnimationPath + "Unit/" + row.UnitSpritePath), clip);
+        Assert.Equal(own, unit.Animator!.CurrentClip!);
         Assert.Equal(0.5f, unit.Animator.Speed);
     }
 
