@@ -39,7 +39,6 @@ internal static class DesktopHost
             if (report is null) return HeadlessRunner.Run(world, manualClock!, options);
             return CampaignRunner.Wants(options) ? CampaignRunner.Run(world, manualClock!, options, report) : AutoplayReportRunner.Run(world, manualClock!, options, report);
         }
-        NativeHeap.BoundArenas();
         // The log, the world and the game's boot get going on a spare core while the window
         // opens; the first frame waits for them.
         LogSetup? windowLogs = null;
