@@ -39,55 +39,75 @@ internal static class DesktopHost
             if (report is null) return HeadlessRunner.Run(world, manualClock!, options);
             return CampaignRunner.Wants(options) ? CampaignRunner.Run(world, manualClock!, options, report) : AutoplayReportRunner.Run(world, manualClock!, options, report);
         }
-        // The log, the world and the game's boot get going on a spare core while the window
-        // opens; the first frame waits for them.
+        // The prefs the window's place is read from, the log, the world and the game's boot get going
+        // on a spare core at once, while this thread starts the window; the first frame waits for them.
         LogSetup? windowLogs = null;
         var bootFailure = 1;
-        var prefetch = new PicturePrefetch();
-        var windowPrefs = WindowPlacement.ReadPrefsAsync();
-        var booting = Task.Run(() =>
+        var windowPrefs = new TaskCompletionSource<Prefs>();
+        var booting = new TaskCompletionSource<(World World, PicturePrefetch Prefetch)?>();
+        new Thread(() =>
         {
-            windowLogs = LogSetup.Start();
+            // The first frame's input mapping, run once on a spare core so its code is ready by then.
+            _ = Task.Run(InputMapper.Rehearse);
             try
             {
-                var world = CreateWorld(options, out _);
-                world.SetService<IPicturePreloader>(prefetch);
-                if (!Boot(world, boot)) return null;
-                if (options.Stage is { } stage && DirectBattle.IsMissing(world, stage))
-                {
-                    bootFailure = BadOptions;
-                    return null;
-                }
-                // Decoded on the spare cores while the window opens; the first frame waits only for what it draws.
-                prefetch.PrefetchShown(world, decodeLarge: true);
-                // The world's first step too, while the window opens (nothing can be pressed before it is up).
-                world.Step();
-                return world;
+                windowPrefs.SetResult(WindowPlacement.ReadPrefs());
+                windowLogs = LogSetup.Start();
+                booting.SetResult(BootForWindow(options, boot, ref bootFailure));
             }
             catch (Exception e)
             {
+                // The window still opens (from its defaults) and closes at once, as on any failed start.
+                windowPrefs.TrySetResult(new Prefs());
+                booting.TrySetResult(null);
                 Log.Exception(e, "the game could not start");
-                return null;
             }
-        });
+        }) { IsBackground = true, Name = "Boot" }.Start();
         try
         {
-            using var game = new FiveSpiritsGame(booting, options, sinceStart, prefetch, windowPrefs);
+            using var game = new FiveSpiritsGame(booting.Task, options, sinceStart, windowPrefs.Task);
             configure?.Invoke(game);
             game.Run();
             return game.BootFailed ? bootFailure : 0;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            booting.Wait(); // the log is open once the boot thread has begun
+            booting.Task.Wait(); // the log is open once the boot thread has begun
             // No display, no usable GL, a fault in drawing: said once, in the log, not as a crash dump.
             Log.Exception(e, "the game window could not run (--headless runs without one)");
             return 1;
         }
         finally
         {
-            booting.Wait();
+            booting.Task.Wait();
             windowLogs?.Dispose();
+        }
+    }
+
+    /// <summary>The world built and booted for the window, with the picture prefetch it decodes through; null when it failed.</summary>
+    private static (World World, PicturePrefetch Prefetch)? BootForWindow(DesktopOptions options, Action<World> boot, ref int failure)
+    {
+        try
+        {
+            var prefetch = new PicturePrefetch();
+            var world = CreateWorld(options, out _);
+            world.SetService<IPicturePreloader>(prefetch);
+            if (!Boot(world, boot)) return null;
+            if (options.Stage is { } stage && DirectBattle.IsMissing(world, stage))
+            {
+                failure = BadOptions;
+                return null;
+            }
+            // Decoded on the spare cores while the window opens; the first frame waits only for what it draws.
+            prefetch.PrefetchShown(world, decodeLarge: true);
+            // The world's first step too, while the window opens (nothing can be pressed before it is up).
+            world.Step();
+            return (world, prefetch);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "the game could not start");
+            return null;
         }
     }
 

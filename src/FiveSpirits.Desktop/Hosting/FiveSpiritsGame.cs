@@ -25,7 +25,7 @@ internal sealed class FiveSpiritsGame : XGame
     /// <summary>Time a frame may spend making the glyphs of texts not shown yet.</summary>
     private static readonly TimeSpan TextsAheadBudget = TimeSpan.FromMilliseconds(1);
 
-    private readonly Task<World?> _booting;
+    private readonly Task<(World World, PicturePrefetch Prefetch)?> _booting;
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
@@ -37,19 +37,20 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly Task<FontStashSharp.FontSystem?> _font;
     private World _world = null!;
     private FrameRenderer? _renderer;
-    private readonly PicturePrefetch _prefetch;
+    private PicturePrefetch _prefetch = null!;
     private long _updateTicks;
     private bool _quitting;
     private bool _screenshotTaken;
     private volatile string? _fontDamage;
 
-    /// <param name="booting">The world being built and booted (null when the game failed to start).</param>
-    /// <param name="prefetch">Decodes pictures on other cores ahead of the frames that draw them.</param>
-    /// <param name="windowPrefs">Where the window was left, being read (see <see cref="WindowPlacement.ReadPrefsAsync"/>).</param>
-    public FiveSpiritsGame(Task<World?> booting, DesktopOptions options, Stopwatch sinceStart, PicturePrefetch prefetch, Task<Prefs> windowPrefs)
+    /// <param name="booting">
+    /// The world being built and booted, with what decodes its pictures on other cores ahead of the
+    /// frames that draw them (null when the game failed to start).
+    /// </param>
+    /// <param name="windowPrefs">Where the window was left, being read (see <see cref="WindowPlacement.ReadPrefs"/>).</param>
+    public FiveSpiritsGame(Task<(World World, PicturePrefetch Prefetch)?> booting, DesktopOptions options, Stopwatch sinceStart, Task<Prefs> windowPrefs)
     {
         _booting = booting;
-        _prefetch = prefetch;
         _options = options;
         _sinceStart = sinceStart;
         // Read while the window opens; the first text drawn waits for it if it has to.
@@ -88,10 +89,11 @@ internal sealed class FiveSpiritsGame : XGame
     protected override void LoadContent()
     {
         _input.WatchQuickPresses();
-        if (_booting.Result is { } world)
+        if (_booting.Result is { } booted)
         {
-            _world = world;
-            if (world.FindSystem<SceneManager>() is { } scenes) scenes.SceneLoaded += (_, _) => _renderer?.Atlas.SceneChanged();
+            _world = booted.World;
+            _prefetch = booted.Prefetch;
+            if (_world.FindSystem<SceneManager>() is { } scenes) scenes.SceneLoaded += (_, _) => _renderer?.Atlas.SceneChanged();
             _world.Screen.FullScreen = _startFullScreen;
             _placement.PlaceWindow();
         }
@@ -138,6 +140,7 @@ internal sealed class FiveSpiritsGame : XGame
         // Not in the first frame: it goes out first.
         if (!firstFrame) _renderer.Atlas.PackAhead(PackAheadBudget);
         _renderer.Draw(_world, firstFrame ? TimeSpan.Zero : TextsAheadBudget); // the first frame goes out first
+        _world.Screen.FrameDrawn();
         _prefetch.ForgetUndrawn();
         _youngGeneration.AfterFrame();
         // The frame's whole work on this thread but the present, the reads ahead included.

@@ -37,12 +37,12 @@ internal sealed class WindowPlacement
     public bool FullScreen { get; private set; }
 
     /// <summary>The prefs the window's place is read from, read on another thread while the window system starts.</summary>
-    public static Task<Prefs> ReadPrefsAsync() => Task.Run(() =>
+    public static Prefs ReadPrefs()
     {
         var prefs = new Prefs();
         prefs.HasKey(XKey); // the first look reads the file
         return prefs;
-    });
+    }
 
     /// <summary>
     /// The remembered window, read before the world exists (its prefs write, this only reads);

@@ -140,6 +140,18 @@ internal sealed class InputMapper : IDisposable
 
     public void Dispose() => _latch?.Dispose();
 
+    /// <summary>
+    /// The mapping run once over an empty state, off the drawing thread while the window opens, so
+    /// the first frame's input finds its code ready. Reads no device.
+    /// </summary>
+    public static void Rehearse()
+    {
+        using var mapper = new InputMapper();
+        var input = new InputState();
+        input.SetPointer(Letterbox.Fit(FiveSpiritsGame.StartWidth, FiveSpiritsGame.StartHeight).WindowToVirtual(0, 0), false);
+        mapper.ApplyKeys(input, default, windowActive: false);
+    }
+
     private static (XKeys, Key)[] BuildKeyTable()
     {
         var table = new List<(XKeys, Key)>();

@@ -31,15 +31,14 @@ public sealed class CardSlotTemplate : IGameTemplate
         var badge = UiKit.Box(root, "TypeIconHolder", new Vector2(-54, 74), new Vector2(48, 48));
         UiParts.Picture(badge, "Img_TypeIcon", null, Vector2.Zero, new Vector2(48, 48));
 
-        // The gauge sits inside the card's face, above its bottom rim, with its text on the bar.
-        var gauge = UiKit.Box(root, "MPSliderHolder", new Vector2(0, -62), new Vector2(124, 26));
-        UiParts.Flat(gauge, "Img_SliderBack", new Color(0.08f, 0.07f, 0.1f, 0.8f), Vector2.Zero, new Vector2(128, 30));
-        var fill = UiParts.Picture(gauge, "Img_ElementSlider", null, Vector2.Zero, new Vector2(124, 26));
+        // The gauge is a dark plate inside the card's face, above its bottom rim: a thin bar on top,
+        // the text under it on the dark, readable however full and bright the bar is.
+        var gauge = UiKit.Box(root, "MPSliderHolder", new Vector2(0, -64), new Vector2(128, 44));
+        UiParts.Flat(gauge, "Img_SliderBack", new Color(0.08f, 0.07f, 0.1f, 0.85f), Vector2.Zero, new Vector2(128, 44));
+        var fill = UiParts.Picture(gauge, "Img_ElementSlider", null, new Vector2(0, 12), new Vector2(118, 12));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        var text = UiParts.Label(gauge, "Tex_MP", "", 23, new Vector2(0, 1), new Vector2(124, 30));
-        text.RaycastTarget = false;
-        text.OutlineColor = new Color(0, 0, 0, 0.9f); // over the bright end of a filling bar too
+        UiParts.Label(gauge, "Tex_MP", "", 22, new Vector2(0, -8), new Vector2(124, 26)).RaycastTarget = false;
 
         var lockNode = UiKit.Box(root, "SkillLock", new Vector2(0, 8), new Vector2(80, 96));
         UiParts.Picture(lockNode, "Img_SkillLock", ConstString.SpritesUIPath + "Card/SkillLock", Vector2.Zero, new Vector2(80, 96));
