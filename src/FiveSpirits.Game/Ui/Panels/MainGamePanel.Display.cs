@@ -127,9 +127,10 @@ public sealed partial class MainGamePanel
     private static bool IsSpecialWave(int index) =>
         GameManager.Instance?.stageManager.CurrentStageInfo?.WaveInfoList is { } waves && index < waves.Count && waves[index].IsSpecialWave;
 
-    /// <summary>Where the wave banner sits, and where it goes while a tutorial guide's words take that place.</summary>
+    /// <summary>Where the wave banner and the extra-turn notice sit, and where either goes while a tutorial guide's words take that place.</summary>
     public const float WaveBannerY = 345;
-    public const float WaveBannerOverGuideY = 460;
+    public const float ExtraTurnY = 215;
+    public const float NoticeOverGuideY = 460;
 
     /// <summary>
     /// A normal wave's banner: which wave of how many. A special wave has the attack warning instead.
@@ -137,7 +138,7 @@ public sealed partial class MainGamePanel
     public void AnnounceWave(int index)
     {
         if (Tex_WaveBanner is not { IsDestroyed: false } banner) return;
-        PlaceWaveBanner(banner);
+        PlaceNotice(banner, WaveBannerY);
         if (banner.Find("Text")?.GetComponent<Text>() is { } text) text.Content = "第" + (index + 1) + "波 / 共" + WaveCount + "波";
         banner.DOKill();
         banner.SetActive(true);
@@ -151,16 +152,18 @@ public sealed partial class MainGamePanel
 
     protected override void LateUpdate()
     {
-        if (Tex_WaveBanner is { IsDestroyed: false, ActiveSelf: true } banner) PlaceWaveBanner(banner);
+        if (Tex_WaveBanner is { IsDestroyed: false, ActiveSelf: true } banner) PlaceNotice(banner, WaveBannerY);
+        if (Tex_ExtraTurn is { IsDestroyed: false, ActiveSelf: true } extra) PlaceNotice(extra, ExtraTurnY);
     }
 
-    // A guide's words (a new wave brings one in the first stages) lie where the banner sits: while
-    // they show, the banner goes above them, over the stage's name.
-    private static void PlaceWaveBanner(Node banner)
+    // A guide's words (a new wave brings one in the first stages, another asks for the five that
+    // give an extra turn) lie where the notices sit: while they show, a notice goes above them, over
+    // the stage's name.
+    private static void PlaceNotice(Node notice, float y)
     {
-        if (banner.GetComponent<RectTransform>() is not { } place) return;
+        if (notice.GetComponent<RectTransform>() is not { } place) return;
         var guide = GameManager.Instance?.uiManger.FindLivePanel<GOGuidePanel>(ConstString.GOGuidePanelName);
-        var y = guide is { IsShown: true, ShownGuide: > 0 } ? WaveBannerOverGuideY : WaveBannerY;
+        if (guide is { IsShown: true, ShownGuide: > 0 }) y = NoticeOverGuideY;
         if (place.AnchoredPosition.Y != y) place.AnchoredPosition = new Vector2(place.AnchoredPosition.X, y);
     }
 
@@ -171,6 +174,7 @@ public sealed partial class MainGamePanel
         notice.DOKill();
         notice.SetActive(show);
         if (!show) return;
+        PlaceNotice(notice, ExtraTurnY);
         notice.LocalScale = new Vector3(0.4f, 0.4f, 1);
         notice.DOScale(1f, 0.3f).SetEase(Ease.OutBack);
     }

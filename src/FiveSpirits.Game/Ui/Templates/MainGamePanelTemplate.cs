@@ -27,7 +27,7 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         SkillScreenLayout.BuildMask(root);
         BuildBottom(root);
         UiKit.Box(root, "PlayerBuffHolder", new Vector2(-120, 548), new Vector2(240, 64));
-        Notice(root, "Tex_ExtraTurn", "RibbonGold", "额外回合！", 46, 215);
+        Notice(root, "Tex_ExtraTurn", "RibbonGold", "额外回合！", 46, MainGamePanel.ExtraTurnY);
         Notice(root, "Tex_WaveBanner", "RibbonTeal", "", 42, MainGamePanel.WaveBannerY).Wrap = false;
         UiKit.Button(root, "Btn_CancelUse", "Red", "取消施放", new Vector2(0, 290), new Vector2(260, 96), 40);
         SkillScreenLayout.BuildIntroduce(root);
