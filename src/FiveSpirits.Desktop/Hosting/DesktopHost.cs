@@ -39,7 +39,6 @@ internal static class DesktopHost
             if (report is null) return HeadlessRunner.Run(world, manualClock!, options);
             return CampaignRunner.Wants(options) ? CampaignRunner.Run(world, manualClock!, options, report) : AutoplayReportRunner.Run(world, manualClock!, options, report);
         }
-        NativeHeap.BoundArenas();
         // The prefs the window's place is read from, the log, the world and the game's boot get going
         // on a spare core at once, while this thread starts the window; the first frame waits for them.
         LogSetup? windowLogs = null;

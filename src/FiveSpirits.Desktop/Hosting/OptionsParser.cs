@@ -99,6 +99,12 @@ internal static class OptionsParser
     private static string? WholeNumber(string name, string? text, int min, string need, out int value)
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value)) return value >= min ? null : need;
+        return NotAnInt(name, text, min, need);
+    }
+
+    // Apart, so the big-number library is loaded only for a number that does not fit, not at every start.
+    private static string NotAnInt(string name, string? text, int min, string need)
+    {
         if (!BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var big)) return need;
         if (big > int.MaxValue) return $"{name} {text} is too large (at most {int.MaxValue})";
         return min == int.MinValue ? $"{name} {text} is too small (at least {int.MinValue})" : need;

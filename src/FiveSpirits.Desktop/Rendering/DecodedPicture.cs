@@ -1,12 +1,11 @@
-using System.Runtime.InteropServices;
 using StbImageSharp;
 
 namespace FiveSpirits.Desktop;
 
 /// <summary>
 /// A picture file's pixels, RGBA premultiplied, decoded ahead of the atlas (needs no graphics
-/// device). Held in native memory and freed as soon as the picture is uploaded: large pictures in
-/// the managed heap stayed there as garbage until the next full collection.
+/// device). Held in native memory (see <see cref="PixelMemory"/>) and freed as soon as the picture
+/// is uploaded: large pictures in the managed heap stayed there as garbage until the next full collection.
 /// </summary>
 internal sealed unsafe class DecodedPicture : IPixelRows
 {
@@ -17,7 +16,7 @@ internal sealed unsafe class DecodedPicture : IPixelRows
     {
         Width = width;
         Height = height;
-        _pixels = (byte*)NativeMemory.Alloc((nuint)width * (nuint)height * 4);
+        _pixels = PixelMemory.Alloc(Math.Max(Bytes, 1));
     }
 
     ~DecodedPicture() => Free();
@@ -25,6 +24,8 @@ internal sealed unsafe class DecodedPicture : IPixelRows
     public int Width { get; }
 
     public int Height { get; }
+
+    private nuint Bytes => (nuint)Width * (nuint)Height * 4;
 
     /// <summary>Every pixel the same premultiplied colour (the atlas's white patch).</summary>
     public static DecodedPicture Solid(int width, int height, byte value)
@@ -101,7 +102,7 @@ internal sealed unsafe class DecodedPicture : IPixelRows
     private void Free()
     {
         if (_pixels is null) return;
-        NativeMemory.Free(_pixels);
+        PixelMemory.Free(_pixels, Math.Max(Bytes, 1));
         _pixels = null;
     }
 
