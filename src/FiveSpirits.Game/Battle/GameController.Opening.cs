@@ -11,7 +11,11 @@ public sealed partial class GameController
         {
             if (holder is null) continue;
             holder.Position += new System.Numerics.Vector3(0, 6, 0);
-            holder.DOLocalMoveY(initY, 1.5f);
+            var slide = holder.DOLocalMoveY(initY, 1.5f);
+            if (holder != ElementHolder) continue;
+            // The pieces slide in through the frame, their clip held on it; units (bars and all) come from above.
+            ClipPiecesToBoard();
+            slide.OnUpdate(ClipPiecesToBoard);
         }
         var tasks = GameManager.Instance!.TaskManager;
         tasks.AddTimeTask(() => eliminateManager.Hooks.PlaySoundByDic(ConstString.SEGameStart), 2, -1);

@@ -17,24 +17,25 @@ public sealed class HUD : Component
 
     public Vector3 HUDEndPos { get; private set; }
 
-    /// <summary>A text from the template at <paramref name="templatePath"/> over <paramref name="target"/>; none outside a battle or headless, where nobody reads it.</summary>
-    public static HUD? Show(Node target, string templatePath, string des)
+    /// <summary>A text from the template at <paramref name="templatePath"/> over <paramref name="target"/> (moved by <paramref name="offset"/>); none outside a battle or headless, where nobody reads it.</summary>
+    public static HUD? Show(Node target, string templatePath, string des, Vector3 offset = default)
     {
         if (LaunchOptions.Current.Headless || GameManager.Instance is not { } root || target.IsDestroyed) return null;
         var hud = root.CreateItem(templatePath)?.GetComponent<HUD>();
-        hud?.SetTargetAndShowInfo(target, des);
+        hud?.SetTargetAndShowInfo(target, des, offset);
         return hud;
     }
 
-    public void SetTargetAndShowInfo(Node target, string des)
+    public void SetTargetAndShowInfo(Node target, string des, Vector3 offset = default)
     {
         TargetItem = target;
         Des ??= Node.Find("Text")?.GetComponent<Text>();
         if (Des is not null) Des.Content = des;
-        HUDStartPos = target.Position;
+        HUDStartPos = target.Position + offset;
         HUDEndPos = HUDStartPos + new Vector3(0, RiseHeight, 0);
         Node.Position = HUDStartPos;
-        Node.DOMove(HUDEndPos, LifeTime).SetTarget(Node);
+        // A steady rise: numbers shown one after another keep an even gap instead of bunching where they slow down.
+        Node.DOMove(HUDEndPos, LifeTime).SetEase(Ease.Linear).SetTarget(Node);
         World.Destroy(Node, LifeTime);
     }
 }

@@ -86,11 +86,29 @@ public sealed partial class Unit
             UpdateInfo();
             return;
         }
-        HUD.Show(Node, ConstString.PrefabTex_DamageUIPath, entry.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        HUD.Show(Node, ConstString.PrefabTex_DamageUIPath, entry.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(NextNumberShift(), 0, 0));
         CurrentHP = Math.Max(0, CurrentHP - entry);
         ShowBodyRed();
         Battle?.Hooks.PlaySoundByDic(ConstString.SEUnitTakeDamage);
         UpdateInfo();
+    }
+
+    /// <summary>Sideways shift, in world units, of a damage number shown while the one before it still rises.</summary>
+    public const float DamageNumberShift = 0.15f;
+
+    private double _lastNumberAt = double.NegativeInfinity;
+    private int _numberSide;
+
+    /// <summary>
+    /// A number starts over the unit's centre; one shown while the last is still in the air goes to the
+    /// other side of it (right, left, right...), so a run of equal hits reads as several numbers, not one blur.
+    /// </summary>
+    private float NextNumberShift()
+    {
+        var now = World.Time.Time;
+        _numberSide = now - _lastNumberAt < HUD.LifeTime ? (_numberSide == 1 ? -1 : 1) : 0;
+        _lastNumberAt = now;
+        return _numberSide * DamageNumberShift;
     }
 
     /// <summary>The hit tint with reduced flashing: a pale red, so a hit still shows without a flare of red.</summary>

@@ -9,5 +9,5 @@ public sealed class DamageHudTemplate : HudTemplate
 
     protected override Color TextColor => new(1f, 0.85f, 0.2f);
 
-    protected override float FontSize => 56;
+    protected override float FontSize => 46;
 }

@@ -15,6 +15,7 @@ public class BoardClipTests
     public void Pieces_are_clipped_to_the_board_rows_and_nothing_else_is(int stage, int width)
     {
         using var f = BoardFixture.ForStage(stage, 7);
+        f.Advance(2); // the board has slid into place
         Assert.Equal(width, f.Controller.XSize);
         var holder = f.Controller.ElementHolder;
         var clip = holder.GetComponent<SpriteClip>();
@@ -43,6 +44,28 @@ public class BoardClipTests
             if (!IsUnder(renderer.Node, holder)) Assert.Null(SpriteClip.For(renderer));
         Assert.Null(SpriteClip.Nearest(f.Controller.SkillEffectHolder!));
     }
+
+    [Fact]
+    public void While_the_board_slides_in_its_clip_stays_on_the_frame()
+    {
+        using var f = BoardFixture.ForStage(6, 7);
+        var holder = f.Controller.ElementHolder;
+        var clip = holder.GetComponent<SpriteClip>()!;
+        f.Advance(0.3);
+        Assert.True(holder.LocalPosition.Y > f.Controller.ElementHolderInitPos.Y + 1, "the board is not sliding in");
+
+        var sliding = WorldRect(clip);
+        var topRow = f.Board.ElementList.First(p => p.Pos.Y == f.Controller.YSize - 1);
+        Assert.True(topRow.Node.Position.Y > sliding.Max.Y, "a piece above the frame is drawn");
+        f.Advance(1.5);
+        Assert.Equal(f.Controller.ElementHolderInitPos.Y, holder.LocalPosition.Y, 3);
+        var still = WorldRect(clip);
+        Assert.Equal(still.Min.Y, sliding.Min.Y, 3);
+        Assert.Equal(still.Max.Y, sliding.Max.Y, 3);
+    }
+
+    private static (Vector2 Min, Vector2 Max) WorldRect(SpriteClip clip) =>
+        (Vector2.Transform(clip.Min, clip.Node.LocalToWorld), Vector2.Transform(clip.Max, clip.Node.LocalToWorld));
 
     private static bool IsUnder(Node node, Node ancestor)
     {

@@ -35,6 +35,30 @@ public class UnitDamageTests
         Assert.Empty(f.Root.unitManager.UnitCoverList);
     }
 
+    [Fact]
+    public void Equal_numbers_of_one_run_rise_evenly_apart_on_alternate_sides_and_a_later_hit_starts_centred()
+    {
+        var f = Board();
+        var unit = f.PutUnit(BoardFixture.Row(hp: 50), 1, 1);
+        foreach (var d in new[] { 7, 7, 7 }) unit.RecordDamage(d);
+        unit.TakeDamage();
+        f.Advance(0.65);
+        var huds = f.World.Roots.Select(n => n.GetComponent<HUD>()).OfType<HUD>().Where(h => !h.Node.IsDestroyed).ToList();
+        Assert.Equal(3, huds.Count);
+        var x = unit.Node.Position.X;
+        Assert.Equal([0, Unit.DamageNumberShift, -Unit.DamageNumberShift], huds.Select(h => MathF.Round(h.Node.Position.X - x, 3)));
+        // A steady rise: the gap between one number and the next is the pause between them, all the way up.
+        var ys = huds.Select(h => h.Node.Position.Y).ToList();
+        Assert.Equal(ys[0] - ys[1], ys[1] - ys[2], 2);
+        Assert.Equal(Unit.DamageShowTime * HUD.RiseHeight / HUD.LifeTime, ys[0] - ys[1], 2);
+
+        f.Advance(1.5);
+        unit.RecordDamage(7);
+        unit.TakeDamage();
+        var alone = f.World.Roots.Select(n => n.GetComponent<HUD>()).OfType<HUD>().Single(h => !h.Node.IsDestroyed);
+        Assert.Equal(x, alone.Node.Position.X, 3);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

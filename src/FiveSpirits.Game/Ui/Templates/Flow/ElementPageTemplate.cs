@@ -23,8 +23,9 @@ public static class ElementPageTemplate
         grid.Spacing = new Vector2(36, 30);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
-        UiKit.Label(panel, "Tex_Hint", "点击精灵查看详情，用金币升级", 34, new Vector2(0, -500), new Vector2(800, 60));
-        UiKit.Button(panel, "Text_GoldBtn", "Gold", "金币+1000", new Vector2(280, -560), new Vector2(240, 80), 30);
+        UiKit.Label(panel, "Tex_Hint", "点击精灵查看详情，用金币升级", 34, new Vector2(0, -465), new Vector2(800, 60));
+        // The development button stays wholly behind the detail page's frame (its foot is at -580) when that opens.
+        UiKit.Button(panel, "Text_GoldBtn", "Gold", "金币+1000", new Vector2(280, -532), new Vector2(240, 80), 30);
         BuildCompletePage(panel);
     }
 

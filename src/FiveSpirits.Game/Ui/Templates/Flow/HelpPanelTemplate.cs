@@ -41,7 +41,12 @@ public static class HelpPanelTemplate
             var x = (k - (icons.Length - 1) / 2f) * 120;
             FlowKit.Sprite(page, "Img_Icon" + k, ConstString.SpritesElementPath + "Icon" + icons[k], new Vector2(x, 330), new Vector2(110, 110));
         }
-        var text = FlowKit.Paragraph(page, "Tex_Body", body, 40, new Vector2(0, -40), new Vector2(660, 560));
+        // Under a row of icons the words start below it; a page without icons (the keys, the longest)
+        // takes the whole space between the title and the buttons, its words in the middle of it.
+        var text = icons.Length > 0
+            ? FlowKit.Paragraph(page, "Tex_Body", body, 40, new Vector2(0, -40), new Vector2(660, 560))
+            : FlowKit.Paragraph(page, "Tex_Body", body, 40, new Vector2(0, 45), new Vector2(660, 850));
+        if (icons.Length == 0) text.Alignment = TextAnchor.MiddleLeft;
         text.Color = new Color(0.25f, 0.16f, 0.1f);
         text.OutlineColor = Color.Clear;
     }
