@@ -42,9 +42,15 @@ public sealed class UnitStatusPanel : BasePanel, IPointerDownHandler
         // The first guide of layout 104 points at a unit: opening its details ends that guide.
         if (GameController.CurrentMapId == 104 && root?.playerManager.TurnCount == 1) root.uiManger.GOGuidePanel?.CloseGuide();
         if (UnitStatus is not null && CurrentUnit is { } unit)
-            UnitStatus.LocalPosition = unit.Pos.X > 3 ? InitPos : new Vector3(-InitPos.X, InitPos.Y, InitPos.Z);
+            UnitStatus.LocalPosition = ScreenColumn(unit) > 3 ? InitPos : new Vector3(-InitPos.X, InitPos.Y, InitPos.Z);
         base.ShowPanel();
     }
+
+    /// <summary>
+    /// The unit's column counted across the frame's eight: a narrower board sits in the middle of it,
+    /// so its column 2 of 4 is on the right half, and the box must open on the left to leave it in sight.
+    /// </summary>
+    private static float ScreenColumn(Unit unit) => unit.Pos.X + (8 - (GameController.Instance?.XSize ?? 8)) / 2;
 
     public override void UpdatePanel()
     {

@@ -139,4 +139,26 @@ public class UnitDisplayTests
         Assert.Same(unit, f.Root.unitManager.CurrentUnit);
         Assert.True(Screen(f).UnitStatusPanel!.Node.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(2, 1)] // a board four wide sits in the middle: its column 1 is left of the centre...
+    [InlineData(2, 2)] // ...and its column 2 right of it
+    [InlineData(3, 2)]
+    [InlineData(3, 3)]
+    [InlineData(9, 3)]
+    [InlineData(9, 4)]
+    public void A_units_details_open_on_the_other_half_of_the_screen_from_the_unit(int stage, int column)
+    {
+        using var f = BoardFixture.ForStage(stage, seed: 2);
+        f.Advance(2);
+        var unit = Put(f, column, 4);
+        var at = Camera.Main!.WorldToScreen(unit.Node.Position);
+        f.PointerAt(at, true);
+        f.PointerAt(at, false);
+
+        var box = ScreenPoint(Screen(f).UnitStatusPanel!.UnitStatus!);
+        var centre = FiveSpirits.Engine.Screen.ReferenceWidth / 2;
+        Assert.Same(unit, f.Root.unitManager.CurrentUnit);
+        Assert.NotEqual(Math.Sign(at.X - centre), Math.Sign(box.X - centre));
+    }
 }
