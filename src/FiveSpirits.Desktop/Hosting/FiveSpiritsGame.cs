@@ -147,6 +147,7 @@ internal sealed class FiveSpiritsGame : XGame
         if (!firstFrame) _renderer.Atlas.PackAhead(PackAheadBudget);
         _renderer.Draw(_world, firstFrame ? TimeSpan.Zero : TextsAheadBudget); // the first frame goes out first
         _world.Screen.FrameDrawn();
+        _prefetch.ForgetUndrawn();
         _youngGeneration.AfterFrame();
         // The frame's whole work on this thread but the present, the reads ahead included.
         LastFrameWork = Stopwatch.GetElapsedTime(0, Stopwatch.GetTimestamp() - started + _updateTicks);
@@ -155,13 +156,6 @@ internal sealed class FiveSpiritsGame : XGame
         if (!_quitting) return;
         TakeScreenshot();
         Exit();
-    }
-
-    /// <summary>After the present: the decoded pictures the frame did not draw are let go once it is out.</summary>
-    protected override void EndDraw()
-    {
-        base.EndDraw();
-        if (!BootFailed && _renderer is not null) _prefetch.ForgetUndrawn();
     }
 
     /// <summary>The player closed the window: the screenshot asked for is still taken, of the last frame.</summary>
