@@ -4,6 +4,7 @@ using FiveSpirits.Game;
 using XGame = Microsoft.Xna.Framework.Game;
 using XGameTime = Microsoft.Xna.Framework.GameTime;
 using GraphicsDeviceManager = Microsoft.Xna.Framework.GraphicsDeviceManager;
+using XColor = Microsoft.Xna.Framework.Color;
 
 namespace FiveSpirits.Desktop;
 
@@ -89,6 +90,11 @@ internal sealed class FiveSpiritsGame : XGame
     protected override void LoadContent()
     {
         _input.WatchQuickPresses();
+        // The window got its size after its GL surface was made, and software GL takes a new size
+        // only at a swap: the first frame would go out drawn into the old size (half a picture, on
+        // screen and in its screenshot). One black frame, as the window shows anyway, goes first.
+        GraphicsDevice.Clear(XColor.Black);
+        GraphicsDevice.Present();
         if (_booting.Result is { } booted)
         {
             _world = booted.World;

@@ -38,4 +38,28 @@ public sealed class WindowSmokeTests
             temp.Delete(recursive: true);
         }
     }
+
+    [SkippableFact]
+    public void TheVeryFirstFrameIsDrawnWhole()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display: run under a virtual display (xvfb-run -a dotnet test) to open the game window");
+        var temp = Directory.CreateTempSubdirectory("fivespirits-first-");
+        try
+        {
+            // Quitting at once: the screenshot is of the first frame drawn.
+            var shot = Path.Combine(temp.FullName, "shot.png");
+            var run = DesktopProcess.Run(temp.FullName, "--quit-after", "0.001", "--screenshot", shot);
+
+            Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Output);
+            var pixels = new ScreenshotPixels(ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha));
+            // Drawn into the window's first size, the sky's top came out white and the lower half black.
+            Assert.True(pixels.Count(0, 0, 540, 100, (r, g, b) => b > r + 30) > 40000, "no night sky at the top");
+            Assert.True(pixels.Count(0, 860, 540, 100, (r, g, b) => r + g + b > 60) > 40000, "the foot of the screen is black");
+        }
+        finally
+        {
+            temp.Delete(recursive: true);
+        }
+    }
 }
