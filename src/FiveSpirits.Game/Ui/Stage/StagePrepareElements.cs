@@ -16,7 +16,7 @@ public sealed class StagePrepareElements : Component
             badge.SetActive(element is not null);
             if (element is null) continue;
             FlowKit.SetSprite(badge.Find("Img_Icon")?.GetComponent<Image>(), store.LoadSprite(ConstString.SpritesElementPath + "Icon" + element.SpritePath));
-            if (badge.Find("Tex_Level")?.GetComponent<Text>() is { } level) level.Content = "Lv" + element.CurrentLevel;
+            if (badge.Find("Tex_Level")?.GetComponent<Text>() is { } level) level.Content = "Lv " + element.CurrentLevel; // spaced as on the element cards: "Lv12" reads as "Lvl2"
         }
     }
 }

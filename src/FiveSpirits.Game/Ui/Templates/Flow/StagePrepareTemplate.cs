@@ -25,7 +25,7 @@ public static class StagePrepareTemplate
         {
             var badge = UiKit.Box(row, "Badge" + i, new Vector2(-264 + i * 132, 0), new Vector2(120, 150));
             FlowKit.Sprite(badge, "Img_Icon", "", new Vector2(0, 18), new Vector2(110, 110));
-            UiKit.Label(badge, "Tex_Level", "Lv1", 30, new Vector2(0, -58), new Vector2(120, 40));
+            UiKit.Label(badge, "Tex_Level", "Lv 1", 30, new Vector2(0, -58), new Vector2(120, 40));
         }
         UiKit.Button(panel, "Btn_StartStage", "Gold", "开始战斗", new Vector2(0, -290), new Vector2(440, 120), 50);
         UiKit.IconButton(panel, "Btn_Close", "Cancel", new Vector2(340, 390), 96);
