@@ -28,6 +28,7 @@ internal static class GameRun
         var frames = new List<double>();
         var sprites = new List<long>();
         var draws = new List<long>();
+        var mostPages = 0; // atlas pages held in the battle: one more is 16 MiB and more draws a frame
         string? result = null;
         var code = DesktopHost.Run(["--no-vsync", "--autoplay", "--seed", "7", "--levels", "30"], DirectBattle.StartGame, game => game.AfterDraw = g =>
         {
@@ -43,6 +44,7 @@ internal static class GameRun
                 menuMs = now * 1000;
             if (!battleAsked && menuMs > 0 && now * 1000 > menuMs + 500) battleAsked = DirectBattle.EnterStage(g.World, 9);
             if (battleStartedAt < 0 && EliminateManager.Current is not null) battleStartedAt = now;
+            if (battleStartedAt >= 0) mostPages = Math.Max(mostPages, g.Renderer.Atlas.PageCount);
             if (battleStartedAt >= 0 && now - battleStartedAt >= 5 && frames.Count < FrameStats.MeasuredFrames)
             {
                 frames.Add(g.LastFrameWork.TotalMilliseconds);
@@ -55,7 +57,7 @@ internal static class GameRun
             draws.Sort();
             double Pct(double p) => frames.Count == 0 ? 0 : frames[Math.Min(frames.Count - 1, (int)(p * frames.Count))];
             result = string.Create(CultureInfo.InvariantCulture,
-                $"RESULT game first_frame_ms={firstFrameMs:0.0} jit_methods={jitBeforeFirstFrame} menu_after_first_frame_ms={menuMs - firstFrameMs:0} battle_median_ms={Pct(0.5):0.000} battle_p99_ms={Pct(0.99):0.000} battle_sprites={(sprites.Count == 0 ? 0 : sprites[sprites.Count / 2])} battle_draws={(draws.Count == 0 ? 0 : draws[draws.Count / 2])} battle_peak_rss_mib={ProcessClock.PeakRssMiB():0.0} managed_committed_mib={GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} gc2={GC.CollectionCount(2)}");
+                $"RESULT game first_frame_ms={firstFrameMs:0.0} jit_methods={jitBeforeFirstFrame} menu_after_first_frame_ms={menuMs - firstFrameMs:0} battle_median_ms={Pct(0.5):0.000} battle_p99_ms={Pct(0.99):0.000} battle_sprites={(sprites.Count == 0 ? 0 : sprites[sprites.Count / 2])} battle_draws={(draws.Count == 0 ? 0 : draws[draws.Count / 2])} battle_pages={mostPages} battle_peak_rss_mib={ProcessClock.PeakRssMiB():0.0} managed_committed_mib={GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} gc2={GC.CollectionCount(2)}");
             g.Exit();
         });
         Console.WriteLine(result ?? "RESULT game failed");
