@@ -146,7 +146,6 @@ internal sealed class FiveSpiritsGame : XGame
         // Not in the first frame: it goes out first.
         if (!firstFrame) _renderer.Atlas.PackAhead(PackAheadBudget);
         _renderer.Draw(_world, firstFrame ? TimeSpan.Zero : TextsAheadBudget); // the first frame goes out first
-        _world.Screen.FrameDrawn();
         _prefetch.ForgetUndrawn();
         _youngGeneration.AfterFrame();
         // The frame's whole work on this thread but the present, the reads ahead included.

@@ -23,10 +23,4 @@ public sealed class Screen
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
-
-    /// <summary>Frames the host has drawn (none headless): a screen can leave work for after its first frame is out.</summary>
-    public int FramesDrawn { get; private set; }
-
-    /// <summary>Called by the host after each frame it draws.</summary>
-    public void FrameDrawn() => FramesDrawn++;
 }

@@ -18,7 +18,7 @@ public sealed class LoadPanel : BasePanel
 
     private bool _activationAllowed;
     private bool _handedOver;
-    private int _drawnWhenMade;
+    private int _madeInFrame;
     private IDisposable? _menuPictures;
 
     public override void InitPanel()
@@ -30,14 +30,8 @@ public sealed class LoadPanel : BasePanel
         AsyncOp = SceneManager.Of(World).LoadSceneAsync(MainMenuScene.Index);
         if (AsyncOp is not null) AsyncOp.AllowSceneActivation = false;
         ShowProgress();
-        // The menu's pictures are decoded while the bar fills, once this screen has been drawn, so
-        // its own first frame goes out first; made before the window's first frame (at start-up)
-        // there is no frame to wait for and they are asked for at once.
-        _drawnWhenMade = World.Screen.FramesDrawn;
-        if (_drawnWhenMade == 0) AskForMenuPictures();
+        _madeInFrame = World.Time.FrameCount;
     }
-
-    private void AskForMenuPictures() => _menuPictures ??= NextScreenPictures.Preload(World, ConstString.MainMenuPanelName);
 
     public override void ExitPanel() => _menuPictures?.Dispose();
 
@@ -45,7 +39,9 @@ public sealed class LoadPanel : BasePanel
     {
         // Once handed over the panel is on its way out: it touches nothing any more.
         if (_handedOver || Slider is null) return;
-        if (World.Screen.FramesDrawn > _drawnWhenMade) AskForMenuPictures();
+        // The menu's pictures are decoded while the bar fills, from the screen's second frame on,
+        // so its own first frame goes out first.
+        if (World.Time.FrameCount > _madeInFrame) _menuPictures ??= NextScreenPictures.Preload(World, ConstString.MainMenuPanelName);
         if (AsyncOp is not null) loadPro = AsyncOp.Progress >= 0.9f ? 1f : AsyncOp.Progress;
         var step = (float)World.Time.DeltaTime;
         Slider.Value = MoveTowards(Slider.Value, loadPro, step);

@@ -51,34 +51,18 @@ public class StartAndLoadingTests
         using var flow = new FlowGame(w => w.SetService<IPicturePreloader>(preloader));
         var title = Assert.Single(preloader.Batches); // the loading screen's, while the title is up
         Assert.False(title.Disposed);
-        flow.World.Screen.FrameDrawn(); // the window shows the title
 
         flow.Click(flow.Control(flow.Panel<StartPanel>(ConstString.StartPanelName)!.Node, "Btn_Start"));
         Assert.True(title.Disposed);
+        Assert.Single(preloader.Batches); // not in the loading screen's first frame
         flow.Game.Step();
-        Assert.Single(preloader.Batches); // not before the loading screen is drawn
-        flow.World.Screen.FrameDrawn();
-        flow.Game.Step();
-        var menu = preloader.Batches[^1]; // asked once it has been drawn, once
+        var menu = preloader.Batches[^1]; // asked from the loading screen's second frame on, once
         Assert.Equal(2, preloader.Batches.Count);
         Assert.False(menu.Disposed);
 
         flow.Run(2);
         Assert.NotNull(flow.Panel<MainMenuPanel>(ConstString.MainMenuPanelName));
         Assert.True(menu.Disposed);
-        Assert.Equal(2, preloader.Batches.Count);
-    }
-
-    [Fact]
-    public void A_loading_screen_made_before_the_window_first_draws_asks_for_the_menu_pictures_at_once()
-    {
-        var preloader = new RecordingPreloader();
-        using var flow = new FlowGame(w => w.SetService<IPicturePreloader>(preloader));
-
-        flow.Click(flow.Control(flow.Panel<StartPanel>(ConstString.StartPanelName)!.Node, "Btn_Start"));
-        Assert.Equal(2, preloader.Batches.Count); // no frame of its own to wait for
-        flow.World.Screen.FrameDrawn();
-        flow.Game.Step();
         Assert.Equal(2, preloader.Batches.Count);
     }
 
