@@ -87,28 +87,20 @@ internal static class DesktopHost
     /// <summary>The world built and booted for the window, with the picture prefetch it decodes through; null when it failed.</summary>
     private static (World World, PicturePrefetch Prefetch)? BootForWindow(DesktopOptions options, Action<World> boot, ref int failure)
     {
-        try
+        var prefetch = new PicturePrefetch();
+        var world = CreateWorld(options, out _);
+        world.SetService<IPicturePreloader>(prefetch);
+        if (!Boot(world, boot)) return null;
+        if (options.Stage is { } stage && DirectBattle.IsMissing(world, stage))
         {
-            var prefetch = new PicturePrefetch();
-            var world = CreateWorld(options, out _);
-            world.SetService<IPicturePreloader>(prefetch);
-            if (!Boot(world, boot)) return null;
-            if (options.Stage is { } stage && DirectBattle.IsMissing(world, stage))
-            {
-                failure = BadOptions;
-                return null;
-            }
-            // Decoded on the spare cores while the window opens; the first frame waits only for what it draws.
-            prefetch.PrefetchShown(world, decodeLarge: true);
-            // The world's first step too, while the window opens (nothing can be pressed before it is up).
-            world.Step();
-            return (world, prefetch);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "the game could not start");
+            failure = BadOptions;
             return null;
         }
+        // Decoded on the spare cores while the window opens; the first frame waits only for what it draws.
+        prefetch.PrefetchShown(world, decodeLarge: true);
+        // The world's first step too, while the window opens (nothing can be pressed before it is up).
+        world.Step();
+        return (world, prefetch);
     }
 
     /// <summary>The world with the host's services, the launch options handed to the game.</summary>

@@ -55,9 +55,10 @@ internal sealed class InputMapper : IDisposable
 
     public void Apply(InputState input, Letterbox letterbox, bool windowActive)
     {
-        var (x, y, held) = ReadPointer(windowActive);
+        var mouse = Mouse.GetState();
+        var (x, y, held) = ReadPointer(mouse, windowActive);
         input.SetPointer(letterbox.WindowToVirtual(x, y), held);
-        ReadWheel(input, windowActive);
+        ReadWheel(mouse, input, windowActive);
         ApplyKeys(input, Keyboard.GetState(), windowActive);
     }
 
@@ -95,10 +96,9 @@ internal sealed class InputMapper : IDisposable
 
     private static bool AltHeld(KeyboardState keyboard) => keyboard.IsKeyDown(XKeys.LeftAlt) || keyboard.IsKeyDown(XKeys.RightAlt);
 
-    private (float X, float Y, bool Held) ReadPointer(bool windowActive)
+    private (float X, float Y, bool Held) ReadPointer(MouseState mouse, bool windowActive)
     {
         if (_touchAvailable && TryTouch(out var touch)) return touch;
-        var mouse = Mouse.GetState();
         // A press that came and went since the last frame still counts as held for this one frame.
         var quickPress = _latch?.TakePress() ?? false;
         var held = windowActive && (mouse.LeftButton == ButtonState.Pressed || quickPress);
@@ -109,9 +109,9 @@ internal sealed class InputMapper : IDisposable
     }
 
     // The wheel's value only adds up: the notches since the last frame (120 a notch) are this frame's.
-    private void ReadWheel(InputState input, bool windowActive)
+    private void ReadWheel(MouseState mouse, InputState input, bool windowActive)
     {
-        var wheel = Mouse.GetState().ScrollWheelValue;
+        var wheel = mouse.ScrollWheelValue;
         if (_wheel is { } last && wheel != last && windowActive) input.AddScroll((wheel - last) / 120f);
         _wheel = wheel;
     }

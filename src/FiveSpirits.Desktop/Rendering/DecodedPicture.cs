@@ -16,7 +16,7 @@ internal sealed unsafe class DecodedPicture : IPixelRows
     {
         Width = width;
         Height = height;
-        _pixels = PixelMemory.Alloc(Math.Max(Bytes, 1));
+        _pixels = PixelMemory.Alloc(Bytes);
     }
 
     ~DecodedPicture() => Free();
@@ -25,7 +25,8 @@ internal sealed unsafe class DecodedPicture : IPixelRows
 
     public int Height { get; }
 
-    private nuint Bytes => (nuint)Width * (nuint)Height * 4;
+    // Never none: an empty mapping cannot be made.
+    private nuint Bytes => Math.Max((nuint)Width * (nuint)Height * 4, 1);
 
     /// <summary>Every pixel the same premultiplied colour (the atlas's white patch).</summary>
     public static DecodedPicture Solid(int width, int height, byte value)
@@ -102,7 +103,7 @@ internal sealed unsafe class DecodedPicture : IPixelRows
     private void Free()
     {
         if (_pixels is null) return;
-        PixelMemory.Free(_pixels, Math.Max(Bytes, 1));
+        PixelMemory.Free(_pixels, Bytes);
         _pixels = null;
     }
 

@@ -175,7 +175,7 @@ internal sealed class TextDrawer
     {
         if (_digitsWanted.Count == 0 || Fonts is not { } fonts) return;
         BeginFrame(); // glyphs made now belong to the next frame's band
-        var sink = new GlyphSink(device);
+        var sink = SinkOn(device);
         foreach (var pixels in _digitsWanted)
             if (_digitSizes.Add(pixels)) fonts.GetFont(pixels).DrawText(sink, Digits, XVector2.Zero, XColor.White);
         _digitsWanted.Clear();
@@ -201,7 +201,7 @@ internal sealed class TextDrawer
         BeginFrame(); // glyphs made now belong to the next frame's band
         var pixels = ScreenPixels(text, frame, windowScale);
         var layout = _layouts.GetOrCreateValue(text);
-        var sink = new GlyphSink(device);
+        var sink = SinkOn(device);
         var content = text.Content;
         if (fonts.CurrentAtlas is not { } band || !Fits(0)) return false;
         var sizes = content.Length > ShortText ? [pixels] : LadderAround(pixels);
@@ -233,6 +233,11 @@ internal sealed class TextDrawer
     }
 
     /// <summary>Takes the glyphs' quads and draws nothing: only their making counts.</summary>
+    private GlyphSink? _sink;
+
+    private GlyphSink SinkOn(Microsoft.Xna.Framework.Graphics.GraphicsDevice device) =>
+        _sink is { } sink && sink.GraphicsDevice == device ? sink : _sink = new GlyphSink(device);
+
     private sealed class GlyphSink(Microsoft.Xna.Framework.Graphics.GraphicsDevice device) : IFontStashRenderer
     {
         public Microsoft.Xna.Framework.Graphics.GraphicsDevice GraphicsDevice { get; } = device;

@@ -32,6 +32,14 @@ public sealed partial class Node
 
     public Node? Parent { get; private set; }
 
+    /// <summary>Whether this is <paramref name="ancestor"/> or a node under it.</summary>
+    public bool IsSelfOrUnder(Node ancestor)
+    {
+        for (var n = this; n is not null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
     public IReadOnlyList<Node> Children => _children;
 
     public int ChildCount => _children.Count;

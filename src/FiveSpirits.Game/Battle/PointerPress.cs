@@ -50,10 +50,7 @@ public sealed class PointerPress(PointerEventData? pointer = null)
     public static bool Reaches(Node control)
     {
         if (!control.ActiveInHierarchy || ScreenBoxOf(control) is not { } box) return false;
-        if (control.World.GetSystem<EventSystem>().RaycastAll(box.Centre) is not [var top, ..]) return false;
-        for (var n = top.Node; n is not null; n = n.Parent)
-            if (n == control) return true;
-        return false;
+        return control.World.GetSystem<EventSystem>().RaycastAll(box.Centre) is [var top, ..] && top.Node.IsSelfOrUnder(control);
     }
 
     /// <summary>A click on a button, as down, up and click at its centre; false when it is not there to press.</summary>

@@ -27,15 +27,8 @@ public sealed class StagePanel : BasePanel
     {
         var input = World.Input;
         if (input.ScrollDelta == 0 || !input.HasPointer) return;
-        if (World.GetSystem<EventSystem>().RaycastAll(input.PointerPosition) is not [var top, ..] || !IsOnMap(top.Node)) return;
+        if (World.GetSystem<EventSystem>().RaycastAll(input.PointerPosition) is not [var top, ..] || !top.Node.IsSelfOrUnder(Node)) return;
         ScrollBy(-input.ScrollDelta * WheelStep);
-    }
-
-    private bool IsOnMap(Node node)
-    {
-        for (var n = node; n is not null; n = n.Parent)
-            if (n == Node) return true;
-        return false;
     }
 
     /// <summary>Moves the map by <paramref name="dy"/> canvas units, no further than its ends.</summary>

@@ -43,9 +43,7 @@ public static class ElementPageTemplate
         Section(page, "Skill", "Tex_SkillName", "Tex_SkillIntroduce", "Tex_SkillLevel", 10);
         Section(page, "Bless", "Tex_BlesslName", "Tex_BlessIntroduce", "Tex_BlessLevel", -170);
         // Up to three lines (the gains, then what the level unlocks), kept clear of the button.
-        var up = UiKit.Label(page, "Tex_UpIntroduce", "", 34, new Vector2(-130, -380), new Vector2(440, 160), Ink);
-        up.Alignment = TextAnchor.MiddleLeft;
-        up.OutlineColor = Color.Clear;
+        Line(page, "Tex_UpIntroduce", 34, new Vector2(-130, -380), 440, 160);
         var button = UiKit.Button(page, "Btn_UpElement", "Gold", "", new Vector2(230, -380), new Vector2(240, 110), 40);
         FlowKit.Sprite(button.Node, "Img_Coin", ConstString.SpritesUIPath + "Icon/Gold", new Vector2(-62, 4), new Vector2(54, 54));
         UiKit.Label(button.Node, "Tex_UpGold", "0", 40, new Vector2(26, 4), new Vector2(130, 60));
