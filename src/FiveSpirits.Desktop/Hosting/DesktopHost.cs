@@ -100,6 +100,10 @@ internal static class DesktopHost
         prefetch.PrefetchShown(world, decodeLarge: true);
         // The world's first step too, while the window opens (nothing can be pressed before it is up).
         world.Step();
+        // And, rather than in the first frame: what its uploads would do first, and one full
+        // collection of what booting left behind (otherwise set off in the first frame).
+        TextureWrites.PrepareAhead();
+        GC.Collect();
         return (world, prefetch);
     }
 

@@ -113,6 +113,19 @@ internal sealed class FiveSpiritsGame : XGame
     protected override void Update(XGameTime gameTime)
     {
         if (BootFailed) return;
+        // The boot thread stepped the world once: the first frame shows that, and the world steps on
+        // from the frame after it (MonoGame updates twice before it first draws), so what the loading
+        // screen starts on its next step starts after its first frame is out. Key taps wait in their
+        // queue meanwhile. A quit asked for by then still comes with the first frame.
+        if (_renderer is not null) Step();
+        var timeUp = _options.QuitAfter is { } s && _sinceStart.Elapsed.TotalSeconds >= s;
+        if (timeUp || _world.Screen.QuitRequested || _signals.Requested) _quitting = true;
+        base.Update(gameTime);
+    }
+
+    /// <summary>Input into the Engine, then the world's step.</summary>
+    private void Step()
+    {
         var started = Stopwatch.GetTimestamp();
         var pp = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _world.Screen.Width, _world.Screen.Height);
@@ -126,9 +139,6 @@ internal sealed class FiveSpiritsGame : XGame
         }
         _world.Step();
         _updateTicks = Stopwatch.GetTimestamp() - started;
-        var timeUp = _options.QuitAfter is { } s && _sinceStart.Elapsed.TotalSeconds >= s;
-        if (timeUp || _world.Screen.QuitRequested || _signals.Requested) _quitting = true;
-        base.Update(gameTime);
     }
 
     protected override void Draw(XGameTime gameTime)
@@ -137,8 +147,7 @@ internal sealed class FiveSpiritsGame : XGame
         var started = Stopwatch.GetTimestamp();
         // A screen just made: what it shows that was not decoded ahead decodes side by side, not one by one as drawn.
         if (_prefetch.ScreenCameUp) _prefetch.PrefetchShown(_world, decodeLarge: false);
-        // Made for the first frame, not before the first updates: the world starts (and a press at
-        // once starts the loading bar) without waiting for the atlas page to be made.
+        // Made with the first frame, its atlas page with it.
         var firstFrame = _renderer is null;
         _renderer ??= new FrameRenderer(GraphicsDevice, _font, _prefetch);
         // Before this frame's first draw call: the driver finished the last frame to present it, so

@@ -12,8 +12,7 @@ internal sealed class BandUploader
 {
     private const int BandBytes = 256 * 1024;
 
-    // Managed on purpose: made with the first frame, it sets off a full collection there, which
-    // keeps the battle's peak resident memory 5-7 MiB lower than a native buffer does.
+    // Managed on purpose: in native memory it raised the battle's peak resident memory by 5-7 MiB.
     private byte[] _band = new byte[BandBytes];
 
     /// <summary>

@@ -13,9 +13,9 @@ internal static class GlyphBand
     /// <param name="page">The page's texture (null in tests that only pack).</param>
     public static FontAtlas On(Microsoft.Xna.Framework.Graphics.Texture2D? page)
     {
-        var height = page?.Height ?? TextureAtlas.PageHeight;
-        var band = new FontAtlas(TextureAtlas.PageWidth, height, 256, page);
-        band.AddSkylineLevel(0, 0, 0, TextureAtlas.PageWidth, height - TextureAtlas.GlyphBandHeight);
+        var (width, height) = (page?.Width ?? TextureAtlas.PageWidth, page?.Height ?? TextureAtlas.PageHeight);
+        var band = new FontAtlas(width, height, 256, page);
+        band.AddSkylineLevel(0, 0, 0, width, height - TextureAtlas.GlyphBandHeight);
         return band;
     }
 }

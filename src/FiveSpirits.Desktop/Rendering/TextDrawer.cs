@@ -151,7 +151,7 @@ internal sealed class TextDrawer
     private void MoveGlyphs(FontSystem fonts)
     {
         fonts.Reset();
-        _digitSizes.Clear();
+        Array.Clear(_digitSizes);
         GlyphsStarted++;
         UseBand(fonts);
     }
@@ -162,9 +162,9 @@ internal sealed class TextDrawer
     private const string Digits = "0123456789/";
 
     // The sizes numbers were drawn at whose digits are made already, since the glyphs last started
-    // over, and those still to make.
-    private readonly HashSet<int> _digitSizes = [];
-    private readonly HashSet<int> _digitsWanted = [];
+    // over (by font pixels), and those still to make.
+    private readonly bool[] _digitSizes = new bool[MaxFontPixels + 1];
+    private readonly List<int> _digitsWanted = [];
 
     /// <summary>
     /// Between frames: every digit at each size a number was drawn at, so a number that changes (a
@@ -177,7 +177,11 @@ internal sealed class TextDrawer
         BeginFrame(); // glyphs made now belong to the next frame's band
         var sink = SinkOn(device);
         foreach (var pixels in _digitsWanted)
-            if (_digitSizes.Add(pixels)) fonts.GetFont(pixels).DrawText(sink, Digits, XVector2.Zero, XColor.White);
+        {
+            if (_digitSizes[pixels]) continue;
+            _digitSizes[pixels] = true;
+            fonts.GetFont(pixels).DrawText(sink, Digits, XVector2.Zero, XColor.White);
+        }
         _digitsWanted.Clear();
     }
 
@@ -271,7 +275,7 @@ internal sealed class TextDrawer
         var layout = _layouts.GetOrCreateValue(text);
         var fontPixels = layout.PixelsFor(ScreenPixels(text, frame, batch.Letterbox.Scale), MaxFontPixels);
         var font = fonts.GetFont(fontPixels);
-        if (!_digitSizes.Contains(fontPixels) && text.Content.AsSpan().IndexOfAnyInRange('0', '9') >= 0) _digitsWanted.Add(fontPixels);
+        if (!_digitSizes[fontPixels] && !_digitsWanted.Contains(fontPixels) && text.Content.AsSpan().IndexOfAnyInRange('0', '9') >= 0) _digitsWanted.Add(fontPixels);
         var toVirtual = text.FontSize * unitPixels / fontPixels; // font px -> virtual px
         var wrap = text.Wrap ? frame.Size.X * unitPixels / toVirtual : float.PositiveInfinity;
         if (!layout.Matches(text.Content, fontPixels, wrap)) layout.Build(font, text.Content, fontPixels, wrap);

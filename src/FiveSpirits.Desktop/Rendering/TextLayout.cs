@@ -15,7 +15,7 @@ internal sealed class TextLayout
 
     public float WrapWidth { get; private set; }
 
-    public List<(string Text, float Width)> Lines { get; } = [];
+    public List<TextLine> Lines { get; } = [];
 
     /// <summary>Draws a changed size must hold before the text is drawn at exactly that size.</summary>
     public const int HoldDraws = 30;
@@ -95,11 +95,11 @@ internal sealed class TextLayout
             }
             if (end < text.Length && lastBreak > start) end = lastBreak;
             var line = text[start..end].TrimEnd();
-            Lines.Add((line, Measure(font, line, 0, line.Length)));
+            Lines.Add(new TextLine(line, Measure(font, line, 0, line.Length)));
             start = end;
             while (start < text.Length && text[start] == ' ') start++;
         }
-        if (text.Length == 0) Lines.Add(("", 0));
+        if (text.Length == 0) Lines.Add(new TextLine("", 0));
     }
 
     /// <summary>Closing marks never begin a line and opening ones never end one: the character beside them goes with them.</summary>

@@ -24,10 +24,11 @@ internal sealed class TextureAtlas : IDisposable
     // up to half a page wide are packed, so the screens drawn over them do not switch textures.
     private const int MaxPackedWidth = PageWidth / 2;
     private const int MaxPackedHeight = 512;
-    // The first screen's few pictures and texts fit half a page, made (and zero-filled by a software
-    // driver) in half the time before the first frame; a full page takes its place when the next
-    // screen's pictures start going in (see ReplaceFirstPage).
-    private const int FirstPageHeight = PageHeight / 2;
+    // The first screen's few pictures and texts fit a quarter of a page (half as wide, half as
+    // tall), made (and zero-filled by a software driver) in a quarter of the time before the first
+    // frame; a full page takes its place when the next screen's pictures start going in (see ReplaceFirstPage).
+    public const int FirstPageWidth = PageWidth / 2;
+    public const int FirstPageHeight = PageHeight / 2;
 
     private readonly GraphicsDevice _device;
     private readonly PicturePrefetch? _prefetch;
@@ -45,7 +46,7 @@ internal sealed class TextureAtlas : IDisposable
         _device = device;
         _prefetch = prefetch;
         _large = new LargePictures(device, picture => _prefetch?.IsWanted(picture) == true);
-        OpenPage(FirstPageHeight);
+        OpenPage(FirstPageWidth, FirstPageHeight);
     }
 
     /// <summary>A white patch for flat-colour images, on the newest page (each page has one).</summary>
@@ -59,7 +60,7 @@ internal sealed class TextureAtlas : IDisposable
     public Texture2D CurrentPage => _pages[^1];
 
     /// <summary>Where a page's pictures go: rows <paramref name="top"/> to <paramref name="bottom"/>, above its glyph band.</summary>
-    internal static SkylinePacker PicturePacker(int top = 0, int bottom = PictureHeight) => new(PageWidth, top, bottom, Padding);
+    internal static SkylinePacker PicturePacker(int top = 0, int bottom = PictureHeight, int width = PageWidth) => new(width, top, bottom, Padding);
 
     // The rows of the newest page above its glyph band.
     private int CurrentPictureRows => CurrentPage.Height - GlyphBandHeight;
@@ -71,10 +72,10 @@ internal sealed class TextureAtlas : IDisposable
     public int Generation { get; private set; }
 
     /// <summary>Starts a fresh page for the pictures and glyphs that come next.</summary>
-    public Texture2D OpenPage(int height = PageHeight)
+    public Texture2D OpenPage(int width = PageWidth, int height = PageHeight)
     {
-        _pages.Add(new Texture2D(_device, PageWidth, height));
-        StartPacking([PicturePacker(0, CurrentPictureRows)]);
+        _pages.Add(new Texture2D(_device, width, height));
+        StartPacking([PicturePacker(0, CurrentPictureRows, width)]);
         return _pages[^1];
     }
 
@@ -133,8 +134,8 @@ internal sealed class TextureAtlas : IDisposable
         _pages.Remove(page);
         _pages.Add(page); // still the newest
         // The kept pictures lie in one run of rows (packed last); the rows above and below it are free again.
-        StartPacking(keptBottom == 0 ? [PicturePacker(0, CurrentPictureRows)] :
-            new[] { (0, keptTop), (keptBottom, CurrentPictureRows) }.Where(b => b.Item2 - b.Item1 > Padding + 2).Select(b => PicturePacker(b.Item1, b.Item2)));
+        StartPacking(keptBottom == 0 ? [PicturePacker(0, CurrentPictureRows, page.Width)] :
+            new[] { (0, keptTop), (keptBottom, CurrentPictureRows) }.Where(b => b.Item2 - b.Item1 > Padding + 2).Select(b => PicturePacker(b.Item1, b.Item2, page.Width)));
     }
 
     /// <summary>After each frame's drawing.</summary>

@@ -26,6 +26,8 @@ internal static unsafe class TextureWrites
     private static delegate* unmanaged<int, int*, void> _getIntegerv;
     private static delegate* unmanaged<int, int, void> _pixelStorei;
     private static int _state; // 0 not tried yet, 1 direct, -1 through SetData
+    private static (FieldInfo Entry, Delegate NoWait)? _wait; // MonoGame's wait entry and its stand-in
+    private static bool _waitLookedFor;
 
     /// <summary>Whether writes go straight through GL (known once the graphics device is up).</summary>
     public static bool Direct
@@ -72,11 +74,46 @@ internal static unsafe class TextureWrites
     /// </summary>
     public static void StopSetDataWaits()
     {
+        if (!_waitLookedFor) FindSetDataWait();
+        _wait?.Entry.SetValue(null, _wait.Value.NoWait);
+    }
+
+    /// <summary>
+    /// What the first frame's uploads would otherwise do first on the drawing thread, done on a spare
+    /// core while the window opens: the look-up of the entry point <see cref="StopSetDataWaits"/>
+    /// replaces (reflection's first use costs milliseconds; the entry point itself is only filled in
+    /// with the graphics device), and the compiling of MonoGame's byte uploads, through which the
+    /// font library writes its glyphs (generic code, compiled at its first use).
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        FindSetDataWait();
+        try
+        {
+            var flags = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+            var bytes = new[] { typeof(byte).TypeHandle };
+            foreach (var method in typeof(Texture2D).GetMethods(flags))
+                if (method.IsGenericMethodDefinition && method.GetGenericArguments().Length == 1 && (method.Name.Contains("SetData", StringComparison.Ordinal) || method.Name.EndsWith("Validations", StringComparison.Ordinal) || method.Name == "ValidateParams"))
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle, bytes);
+            if (typeof(Texture2D).Assembly.GetType("MonoGame.Framework.Utilities.ReflectionHelpers")?.GetMethod("FastSizeOf", flags) is { IsGenericMethodDefinition: true } sizeOf)
+                RuntimeHelpers.PrepareMethod(sizeOf.MethodHandle, bytes);
+            if (typeof(Texture2D).GetNestedType("SetDataRectState`1", BindingFlags.NonPublic) is { } state)
+                RuntimeHelpers.RunClassConstructor(state.MakeGenericType(typeof(byte)).TypeHandle);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or TypeLoadException or MemberAccessException)
+        {
+            // Only a head start: the first glyph compiles what is left.
+        }
+    }
+
+    private static void FindSetDataWait()
+    {
+        _waitLookedFor = true;
         var entries = typeof(Texture2D).Assembly.GetType("MonoGame.OpenGL.GL");
         var finish = entries?.GetField("Finish", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic);
         if (finish is null || !finish.FieldType.IsSubclassOf(typeof(Delegate))) return;
         var noWait = typeof(TextureWrites).GetMethod(nameof(NoWait), BindingFlags.Static | BindingFlags.NonPublic)!;
-        finish.SetValue(null, Delegate.CreateDelegate(finish.FieldType, noWait));
+        _wait = (finish, Delegate.CreateDelegate(finish.FieldType, noWait));
     }
 
     private static void NoWait()

@@ -5,7 +5,7 @@ using StbImageSharp;
 
 namespace FiveSpirits.Tests.Desktop;
 
-/// <summary>The first screen is drawn from a half page, which a full one replaces once pictures go in ahead.</summary>
+/// <summary>The first screen is drawn from a small page, which a full one replaces once pictures go in ahead.</summary>
 public sealed class FirstPageTests : IDisposable
 {
     private readonly ScratchAppFolders _scratch = new("fivespirits-firstpage-");
@@ -13,9 +13,9 @@ public sealed class FirstPageTests : IDisposable
     public void Dispose() => _scratch.Dispose();
 
     [SkippableFact]
-    public void TheHalfFirstPageGivesWayToAFullOneAndTheFirstScreenIsDrawnFromItAlike()
+    public void TheSmallFirstPageGivesWayToAFullOneAndTheFirstScreenIsDrawnFromItAlike()
     {
-        if (!OwnTestHost.RunsHere(typeof(FirstPageTests), nameof(TheHalfFirstPageGivesWayToAFullOneAndTheFirstScreenIsDrawnFromItAlike))) return;
+        if (!OwnTestHost.RunsHere(typeof(FirstPageTests), nameof(TheSmallFirstPageGivesWayToAFullOneAndTheFirstScreenIsDrawnFromItAlike))) return;
         var frames = 0;
         Texture? ahead = null, shown = null;
         IDisposable? asked = null;
@@ -33,16 +33,16 @@ public sealed class FirstPageTests : IDisposable
             var atlas = g.Renderer.Atlas;
             if (frames == 1)
             {
-                Check(atlas.PageCount == 1 && atlas.CurrentPage.Height == TextureAtlas.PageHeight / 2, "the first page is not a half page");
+                Check(atlas.PageCount == 1 && (atlas.CurrentPage.Width, atlas.CurrentPage.Height) == (TextureAtlas.FirstPageWidth, TextureAtlas.FirstPageHeight), "the first page is not the small one");
                 Check(g.Renderer.Texts.GlyphPage == atlas.CurrentPage, "the first glyphs are not on the first page");
                 shown = g.World.FindNode("Shown")!.GetComponent<Image>()!.Sprite!.Texture;
             }
-            // Drawn from the half page still (the very first frame's read-back is not to be trusted);
+            // Drawn from the small page still (the very first frame's read-back is not to be trusted);
             // the full one comes before the next frame's drawing, as pictures go in ahead.
             if (frames == 2)
             {
-                Check(atlas.CurrentPage.Height == TextureAtlas.PageHeight / 2, "the second frame is not drawn from the half page");
-                shots.Add(_scratch.Shot(g, "half.png"));
+                Check(atlas.CurrentPage.Height == TextureAtlas.FirstPageHeight, "the second frame is not drawn from the small page");
+                shots.Add(_scratch.Shot(g, "small.png"));
                 // A screen still to come asks for a picture not drawn yet.
                 ahead = ResourceStore.Of(g.World).LoadSprite("Sprites/Game/BoardElement/3")!.Texture;
                 asked = g.World.GetService<IPicturePreloader>()!.Preload([ahead]);
@@ -50,7 +50,7 @@ public sealed class FirstPageTests : IDisposable
             if (frames > 2 && replacedAt == 0 && ahead!.HostHandle is AtlasSlot)
             {
                 replacedAt = frames;
-                Check(atlas.PageCount == 1 && atlas.CurrentPage.Height == TextureAtlas.PageHeight, "no full page alone in place of the half one");
+                Check(atlas.PageCount == 1 && (atlas.CurrentPage.Width, atlas.CurrentPage.Height) == (TextureAtlas.PageWidth, TextureAtlas.PageHeight), "no full page alone in place of the small one");
                 Check(((AtlasSlot)ahead.HostHandle).Page == atlas.CurrentPage, "the picture asked for ahead is not on the full page");
             }
             else if (replacedAt > 0 && frames == replacedAt + 1)
