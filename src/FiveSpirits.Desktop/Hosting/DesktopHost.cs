@@ -39,11 +39,11 @@ internal static class DesktopHost
             if (report is null) return HeadlessRunner.Run(world, manualClock!, options);
             return CampaignRunner.Wants(options) ? CampaignRunner.Run(world, manualClock!, options, report) : AutoplayReportRunner.Run(world, manualClock!, options, report);
         }
-        // The prefs the window's place is read from, the log, the world and the game's boot get going
-        // on a spare core at once, while this thread starts the window; the first frame waits for them.
+        // What the window needs first, the log, the world and the game's boot get going on a spare
+        // core at once, while this thread starts the window; the first frame waits for them.
         LogSetup? windowLogs = null;
         var bootFailure = 1;
-        var windowPrefs = new TaskCompletionSource<Prefs>();
+        var windowStart = new TaskCompletionSource<WindowStart>();
         var booting = new TaskCompletionSource<(World World, PicturePrefetch Prefetch)?>();
         new Thread(() =>
         {
@@ -51,21 +51,21 @@ internal static class DesktopHost
             _ = Task.Run(InputMapper.Rehearse);
             try
             {
-                windowPrefs.SetResult(WindowPlacement.ReadPrefs());
+                windowStart.SetResult(WindowStart.Begin());
                 windowLogs = LogSetup.Start();
                 booting.SetResult(BootForWindow(options, boot, ref bootFailure));
             }
             catch (Exception e)
             {
                 // The window still opens (from its defaults) and closes at once, as on any failed start.
-                windowPrefs.TrySetResult(new Prefs());
+                windowStart.TrySetResult(WindowStart.Defaults());
                 booting.TrySetResult(null);
                 Log.Exception(e, "the game could not start");
             }
         }) { IsBackground = true, Name = "Boot" }.Start();
         try
         {
-            using var game = new FiveSpiritsGame(booting.Task, options, sinceStart, windowPrefs.Task);
+            using var game = new FiveSpiritsGame(booting.Task, options, sinceStart, windowStart.Task);
             configure?.Invoke(game);
             game.Run();
             return game.BootFailed ? bootFailure : 0;

@@ -31,38 +31,35 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputMapper _input = new();
     private readonly YoungGenerationBudget _youngGeneration = new();
-    private readonly QuitSignals _signals = new();
     private readonly WindowPlacement _placement;
     private readonly bool _startFullScreen;
     private readonly Stopwatch _sinceStart;
-    private readonly Task<FontStashSharp.FontSystem?> _font;
+    private readonly WindowStart _start;
     private World _world = null!;
     private FrameRenderer? _renderer;
     private PicturePrefetch _prefetch = null!;
     private long _updateTicks;
     private bool _quitting;
     private bool _screenshotTaken;
-    private volatile string? _fontDamage;
 
     /// <param name="booting">
     /// The world being built and booted, with what decodes its pictures on other cores ahead of the
     /// frames that draw them (null when the game failed to start).
     /// </param>
-    /// <param name="windowPrefs">Where the window was left, being read (see <see cref="WindowPlacement.ReadPrefs"/>).</param>
-    public FiveSpiritsGame(Task<(World World, PicturePrefetch Prefetch)?> booting, DesktopOptions options, Stopwatch sinceStart, Task<Prefs> windowPrefs)
+    /// <param name="start">Where the window was left, the font and the quit watch, being got going (see <see cref="WindowStart"/>).</param>
+    public FiveSpiritsGame(Task<(World World, PicturePrefetch Prefetch)?> booting, DesktopOptions options, Stopwatch sinceStart, Task<WindowStart> start)
     {
         _booting = booting;
         _options = options;
         _sinceStart = sinceStart;
-        // Read while the window opens; the first text drawn waits for it if it has to.
-        _font = TextDrawer.LoadAsync(Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile), line => _fontDamage = line);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = StartWidth,
             PreferredBackBufferHeight = StartHeight,
             SynchronizeWithVerticalRetrace = !options.NoVsync,
         };
-        var remembered = WindowPlacement.Remembered(windowPrefs.Result, StartWidth, StartHeight);
+        _start = start.Result;
+        var remembered = WindowPlacement.Remembered(_start.Prefs, StartWidth, StartHeight);
         _placement = new WindowPlacement(_graphics, Window, remembered.Window, remembered.HasPosition);
         _startFullScreen = remembered.FullScreen;
         _placement.ApplyAtStart(_startFullScreen);
@@ -119,7 +116,7 @@ internal sealed class FiveSpiritsGame : XGame
         // queue meanwhile. A quit asked for by then still comes with the first frame.
         if (_renderer is not null) Step();
         var timeUp = _options.QuitAfter is { } s && _sinceStart.Elapsed.TotalSeconds >= s;
-        if (timeUp || _world.Screen.QuitRequested || _signals.Requested) _quitting = true;
+        if (timeUp || _world.Screen.QuitRequested || _start.Signals.Requested) _quitting = true;
         base.Update(gameTime);
     }
 
@@ -132,11 +129,7 @@ internal sealed class FiveSpiritsGame : XGame
         _input.Apply(_world.Input, letterbox, IsActive);
         if (_input.FullScreenToggled) _world.Screen.FullScreen = !_world.Screen.FullScreen;
         if (_world.Screen.FullScreen != _placement.FullScreen) _placement.Set(_world.Screen.FullScreen, Prefs.Of(_world));
-        if (_font.IsCompleted && _fontDamage is { } damage)
-        {
-            _fontDamage = null; // said once, on every screen from now on
-            InstallNotice.Show(_world, damage);
-        }
+        if (_start.Font.IsCompleted && _start.TakeFontDamage() is { } damage) InstallNotice.Show(_world, damage); // once, on every screen from now on
         _world.Step();
         _updateTicks = Stopwatch.GetTimestamp() - started;
     }
@@ -149,7 +142,7 @@ internal sealed class FiveSpiritsGame : XGame
         if (_prefetch.ScreenCameUp) _prefetch.PrefetchShown(_world, decodeLarge: false);
         // Made with the first frame, its atlas page with it.
         var firstFrame = _renderer is null;
-        _renderer ??= new FrameRenderer(GraphicsDevice, _font, _prefetch);
+        _renderer ??= new FrameRenderer(GraphicsDevice, _start.Font, _prefetch);
         // Before this frame's first draw call: the driver finished the last frame to present it, so
         // a write into the page waits for nothing (after the frame's draws it waits for them all).
         // Not in the first frame: it goes out first.
@@ -196,7 +189,7 @@ internal sealed class FiveSpiritsGame : XGame
     {
         _renderer?.Dispose();
         _input.Dispose();
-        _signals.Dispose();
+        _start.Signals.Dispose();
         base.UnloadContent();
     }
 }

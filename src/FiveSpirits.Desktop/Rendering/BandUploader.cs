@@ -23,6 +23,12 @@ internal sealed class BandUploader
     /// </summary>
     public bool Upload(IPixelRows rows, Texture2D target, int x, int y, bool framed, ref int top, long until = long.MaxValue)
     {
+        // A picture decoded whole goes in at once, straight from where it lies (a large one's band copy cost its frame a millisecond).
+        if (!framed && top == 0 && rows is DecodedPicture decoded && TextureWrites.TryWrite(target, new XRectangle(x, y, rows.Width, rows.Height), decoded.Pixels))
+        {
+            top = rows.Height;
+            return true;
+        }
         var border = framed ? 1 : 0;
         var (w, h) = (rows.Width + 2 * border, rows.Height + 2 * border);
         var stride = w * 4;

@@ -88,6 +88,9 @@ internal sealed unsafe class DecodedPicture : IPixelRows
         AllRows().Slice(_nextRow++ * stride, stride).CopyTo(destination);
     }
 
+    /// <summary>All its rows, top first, as they lie in memory.</summary>
+    public ReadOnlySpan<byte> Pixels => AllRows();
+
     private Span<byte> AllRows()
     {
         ObjectDisposedException.ThrowIf(_pixels is null, this);

@@ -46,14 +46,15 @@ internal static unsafe class TextureWrites
     /// </summary>
     public static void Write(Texture2D target, XRectangle area, byte[] rows)
     {
-        var length = area.Width * area.Height * 4;
-        ArgumentOutOfRangeException.ThrowIfLessThan(rows.Length, length);
+        if (!TryWrite(target, area, rows)) target.SetData(0, area, rows, 0, area.Width * area.Height * 4);
+    }
+
+    /// <summary>As <see cref="Write"/>, from any memory, straight through GL only: false where that cannot be done.</summary>
+    public static bool TryWrite(Texture2D target, XRectangle area, ReadOnlySpan<byte> rows)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(rows.Length, area.Width * area.Height * 4);
         var name = Direct && target.Format == SurfaceFormat.Color && !target.IsDisposed ? GlName(target) : 0;
-        if (name <= 0)
-        {
-            target.SetData(0, area, rows, 0, length);
-            return;
-        }
+        if (name <= 0) return false;
         // MonoGame keeps which texture each unit holds in its own books: the unit's binding and
         // the unpacking are put back as they were, so its next draw or upload finds them as it left them.
         int bound, alignment;
@@ -65,6 +66,7 @@ internal static unsafe class TextureWrites
             _texSubImage2D(Texture2DTarget, 0, area.X, area.Y, area.Width, area.Height, Rgba, UnsignedByte, pixels);
         if (alignment != 4) _pixelStorei(UnpackAlignment, alignment);
         _bindTexture(Texture2DTarget, bound);
+        return true;
     }
 
     /// <summary>

@@ -56,6 +56,25 @@ public sealed class TextureWritesTests : IDisposable
                 break;
             }
 
+        // A picture decoded whole goes in at once from its own memory, as its rows would.
+        var file = Path.Combine(AppContext.BaseDirectory, "Resources", "Sprites", "Game", "BoardElement", "1.png");
+        using (var decoded = DecodedPicture.Decode(file))
+        using (var rows = DecodedPicture.Decode(file))
+        {
+            var (w, h) = (decoded.Width, decoded.Height);
+            using var whole = Filled(device, w + 9, h + 4);
+            using var byRows = Filled(device, w + 9, h + 4);
+            top = 0;
+            if (!uploader.Upload(decoded, whole, 9, 4, framed: false, ref top) || top != h) failures.Add("the decoded picture did not go in whole");
+            var block = new byte[w * h * 4];
+            for (var y = 0; y < h; y++) rows.ReadRow(block.AsSpan(y * w * 4, w * 4));
+            byRows.SetData(0, new XRectangle(9, 4, w, h), block, 0, block.Length);
+            var (a, b) = (new byte[(w + 9) * (h + 4) * 4], new byte[(w + 9) * (h + 4) * 4]);
+            whole.GetData(a);
+            byRows.GetData(b);
+            if (!a.AsSpan().SequenceEqual(b)) failures.Add("the decoded picture written whole differs from its rows");
+        }
+
         // MonoGame's books say the red texture is still bound after a write into another (the
         // second pass finds its texture in place and binds nothing): it must be.
         using var red = Filled(device, 1, 1, 0xFF0000FF);
