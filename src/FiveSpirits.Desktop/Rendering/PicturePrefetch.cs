@@ -79,6 +79,19 @@ internal sealed class PicturePrefetch : IPicturePreloader
         return batch;
     }
 
+    /// <summary>
+    /// A picture put in ahead that the atlas let go (its page was freed) is decoded again: at once
+    /// for a screen still ahead, after the settling moment for the screen that came up.
+    /// </summary>
+    public void Again(Texture texture)
+    {
+        lock (_settled)
+        {
+            if (_open.Any(b => !b.Soon && Array.IndexOf(b.Textures, texture) >= 0)) Start(texture);
+            else _held.Add(texture);
+        }
+    }
+
     /// <summary>A new scene was built: what the screen that is up asks for waits until it has settled.</summary>
     public void SceneChanged() => _sceneChangedAt = Stopwatch.GetTimestamp();
 

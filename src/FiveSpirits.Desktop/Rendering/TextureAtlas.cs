@@ -105,8 +105,8 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>
     /// A new scene was built, between frames: the large pictures go when it stops drawing them
     /// (see <see cref="LargePictures"/>); the small ones the last scene drew are let go now and the
-    /// newest page is packed again, around the pictures put in ahead for the new screen (older pages
-    /// without such are freed). The new scene's pictures and texts then share one page instead of
+    /// newest page is packed again, around the pictures put in ahead for the new screen, and every
+    /// older page is freed. The new scene's pictures and texts then share one page instead of
     /// spreading over the old ones, and no page is made at every scene change. What the new scene
     /// still draws is read again at its first draw.
     /// </summary>
@@ -116,23 +116,27 @@ internal sealed class TextureAtlas : IDisposable
         _large.SceneChanged();
         var page = CurrentPage;
         var (keptTop, keptBottom) = (CurrentPictureRows, 0);
-        var keptPages = new HashSet<Texture2D> { page };
         _packed.RemoveAll(picture =>
         {
             if (picture.HostHandle is not AtlasSlot slot) return true;
             if (_prefetch?.IsWanted(picture) == true)
             {
-                keptPages.Add(slot.Page);
-                if (slot.Page == page) (keptTop, keptBottom) = (Math.Min(keptTop, slot.Bounds.Top - 1), Math.Max(keptBottom, slot.Bounds.Bottom + 1 + Padding));
-                return false;
+                if (slot.Page == page)
+                {
+                    (keptTop, keptBottom) = (Math.Min(keptTop, slot.Bounds.Top - 1), Math.Max(keptBottom, slot.Bounds.Bottom + 1 + Padding));
+                    return false;
+                }
+                // Put in ahead on an older page: decoded again for the newest one, rather than a
+                // whole page held through the new scene for it.
+                picture.HostHandle = null;
+                _prefetch.Again(picture);
+                return true;
             }
             picture.HostHandle = null;
             return true;
         });
-        foreach (var old in _pages.Where(p => !keptPages.Contains(p))) old.Dispose();
-        _pages.RemoveAll(p => !keptPages.Contains(p));
-        _pages.Remove(page);
-        _pages.Add(page); // still the newest
+        foreach (var old in _pages.Where(p => p != page)) old.Dispose();
+        _pages.RemoveAll(p => p != page);
         // The kept pictures lie in one run of rows (packed last); the rows above and below it are free again.
         StartPacking(keptBottom == 0 ? [PicturePacker(0, CurrentPictureRows, page.Width)] :
             new[] { (0, keptTop), (keptBottom, CurrentPictureRows) }.Where(b => b.Item2 - b.Item1 > Padding + 2).Select(b => PicturePacker(b.Item1, b.Item2, page.Width)));
