@@ -80,5 +80,6 @@ public sealed partial class GameController : Component
         XSize = x;
         YSize = 8;
         ClipPiecesToBoard();
+        ClipEffectsToFrame();
     }
 }

@@ -33,10 +33,14 @@ public partial class AnimationManager
         RemoveAfterClip(effect.Value, aeName);
     }
 
-    /// <summary>Like <see cref="PlayAE"/>, drawn at <paramref name="SpriteOrder"/>; returns how long the effect plays, in seconds.</summary>
+    /// <summary>
+    /// Like <see cref="PlayAE"/>, drawn at <paramref name="SpriteOrder"/>; returns how long the effect plays, in seconds.
+    /// In a battle it goes under the skill-effect holder (still at the world position), so it stays inside the board's frame.
+    /// </summary>
     public float PlayAEAndReturnTime(string aeName, Vector3 pos, float scale, int SpriteOrder)
     {
-        var effect = Spawn(aeName, scale, null);
+        var holder = GameController.Instance?.SkillEffectHolder is { IsDestroyed: false } h ? h : null;
+        var effect = Spawn(aeName, scale, holder);
         if (effect is null) return 0f;
         var (node, animator) = effect.Value;
         node.Position = pos;

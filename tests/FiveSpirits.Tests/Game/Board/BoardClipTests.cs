@@ -39,10 +39,54 @@ public class BoardClipTests
             foreach (var x in new[] { -1, width })
                 Assert.False(clip.Contains(new Vector2(x, y) * Cell), $"cell ({x},{y}) outside the board is drawn");
 
-        // The background, its masks and the effects draw past the board.
+        // The background, its masks and the units draw past the board; the effects have a clip of their own.
+        var effects = f.Controller.SkillEffectHolder!;
         foreach (var renderer in f.Controller.Node.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-            if (!IsUnder(renderer.Node, holder)) Assert.Null(SpriteClip.For(renderer));
-        Assert.Null(SpriteClip.Nearest(f.Controller.SkillEffectHolder!));
+            if (!IsUnder(renderer.Node, holder) && !IsUnder(renderer.Node, effects)) Assert.Null(SpriteClip.For(renderer));
+    }
+
+    [Theory]
+    [InlineData(103)] // the lightning, played high above the board at five times its size
+    [InlineData(104)]
+    public void A_cast_skill_s_picture_is_clipped_to_the_board_frame(int skillId)
+    {
+        using var f = BoardFixture.ForStage(9, 7, levels: 30);
+        Assert.True(f.RunUntilPlayerTurn());
+        var card = f.Root.elementManager.MainGameCardSlotList.First(c => c.SkillInfo?.SkillID == skillId);
+        f.TapCard(card.BoardElementID);
+
+        var effect = OnlyEffect(f);
+        var (min, max) = AssertClippedToFrame(f, effect);
+        // The picture itself reaches past the frame: without the clip it would cover the HUD or the cards.
+        var size = effect.Sprite!.WorldSize * effect.Node.LossyScale.X;
+        var place = new Vector2(effect.Node.Position.X, effect.Node.Position.Y);
+        Assert.True(place.Y + size.Y / 2 > max.Y || place.Y - size.Y / 2 < min.Y, $"the picture of {skillId} fits in the frame anyway");
+    }
+
+    [Fact]
+    public void On_a_narrow_board_an_elimination_effect_is_clipped_to_the_full_width_frame()
+    {
+        using var f = BoardFixture.ForStage(2, 7);
+        f.Advance(2);
+        // Where the elimination plays a piece's effect: its cell in the holder's space, the top-left one here.
+        f.Root.animationManager.PlaySkillEffect(ConstString.AEElementFire1, new Vector3(0, 7, 0) * Cell, 0.5f);
+        AssertClippedToFrame(f, OnlyEffect(f));
+    }
+
+    private static SpriteRenderer OnlyEffect(BoardFixture f) =>
+        f.Controller.SkillEffectHolder!.Children.Select(n => n.GetComponent<SpriteRenderer>()).Single(r => r is { Sprite: not null })!;
+
+    /// <summary>The effect's clip is the frame picture less its gold rim, in the world; returns that rectangle.</summary>
+    private static (Vector2 Min, Vector2 Max) AssertClippedToFrame(BoardFixture f, SpriteRenderer effect)
+    {
+        var clip = SpriteClip.For(effect);
+        Assert.NotNull(clip);
+        var (min, max) = WorldRect(clip);
+        var frame = f.Controller.Node.Find("BoardBG")!;
+        var half = frame.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize / 2 - new Vector2(GameController.FrameRimWidth);
+        var centre = new Vector2(frame.Position.X, frame.Position.Y);
+        Assert.True(Vector2.Distance(centre - half, min) < 1e-3 && Vector2.Distance(centre + half, max) < 1e-3, $"clip {min}..{max}, frame {centre - half}..{centre + half}");
+        return (min, max);
     }
 
     [Fact]
