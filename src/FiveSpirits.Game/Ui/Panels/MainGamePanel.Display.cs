@@ -157,13 +157,13 @@ public sealed partial class MainGamePanel
     }
 
     // A guide's words (a new wave brings one in the first stages, another asks for the five that
-    // give an extra turn) lie where the notices sit: while they show, a notice goes above them, over
-    // the stage's name.
-    private static void PlaceNotice(Node notice, float y)
+    // give an extra turn) lie where the notices sit, and so do an aimed skill's cancel button and
+    // prompt: while they show, a notice goes above them, over the stage's name.
+    private void PlaceNotice(Node notice, float y)
     {
         if (notice.GetComponent<RectTransform>() is not { } place) return;
         var guide = GameManager.Instance?.uiManger.FindLivePanel<GOGuidePanel>(ConstString.GOGuidePanelName);
-        if (guide is { IsShown: true, ShownGuide: > 0 }) y = NoticeOverGuideY;
+        if (guide is { IsShown: true, ShownGuide: > 0 } || Btn_CancelUse is { IsDestroyed: false, Node.ActiveSelf: true }) y = NoticeOverGuideY;
         if (place.AnchoredPosition.Y != y) place.AnchoredPosition = new Vector2(place.AnchoredPosition.X, y);
     }
 

@@ -29,7 +29,7 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         UiKit.Box(root, "PlayerBuffHolder", new Vector2(-120, 548), new Vector2(240, 64));
         Notice(root, "Tex_ExtraTurn", "RibbonGold", "额外回合！", 46, MainGamePanel.ExtraTurnY);
         Notice(root, "Tex_WaveBanner", "RibbonTeal", "", 42, MainGamePanel.WaveBannerY).Wrap = false;
-        UiKit.Button(root, "Btn_CancelUse", "Red", "取消施放", new Vector2(0, 290), new Vector2(260, 96), 40);
+        UiKit.Button(root, "Btn_CancelUse", "Red", "取消施放", new Vector2(0, CancelUseY), new Vector2(260, 96), 40);
         SkillScreenLayout.BuildIntroduce(root);
         BuildStageProgress(root);
         BuildUnitStatus(root);
@@ -38,6 +38,9 @@ public sealed partial class MainGamePanelTemplate : IGameTemplate
         BuildResult<GameWinPanel>(root, "GameWinPanel", won: true);
         BuildResult<GameOverPanel>(root, "GameOverPanel", won: false);
     }
+
+    /// <summary>The cancel button of an aimed skill, above the aiming prompt.</summary>
+    public const float CancelUseY = 305;
 
     private static void BuildTopBar(Node root)
     {

@@ -75,11 +75,17 @@ public static class SkillScreenLayout
         Band(mask, "Img_EdgeBottom", glow, new Vector2(min.X - t, min.Y - t), new Vector2(max.X + t, min.Y));
         Band(mask, "Img_EdgeLeft", glow, new Vector2(min.X - t, min.Y), new Vector2(min.X, max.Y));
         Band(mask, "Img_EdgeRight", glow, new Vector2(max.X, min.Y), new Vector2(max.X + t, max.Y));
-        var hint = UiParts.Label(mask, "Tex_SkillTarget", "选择技能目标", 40, new Vector2(0, max.Y + 60), new Vector2(420, 60));
+        var hint = UiParts.Label(mask, "Tex_SkillTarget", "选择技能目标", 40, new Vector2(0, max.Y + TargetHintRise), new Vector2(420, 60));
         hint.Color = new Color(1f, 0.9f, 0.6f);
         hint.RaycastTarget = false;
         mask.AddComponent<SkillMaskPanel>();
     }
+
+    /// <summary>
+    /// How far above the board the aiming prompt sits: above where the top row's damage numbers end their
+    /// one-unit rise (a number shown just before the aim would otherwise pass over it).
+    /// </summary>
+    public const float TargetHintRise = 115;
 
     private static void Band(Node parent, string name, Color color, Vector2 from, Vector2 to) =>
         UiParts.Flat(parent, name, color, (from + to) / 2, to - from);
@@ -87,7 +93,7 @@ public static class SkillScreenLayout
     private static void BuildCancel(Node screen)
     {
         var (_, max) = BoardRect();
-        var image = UiParts.Picture(screen, "Btn_CancelUse", ConstString.SpritesUIPath + "Button/Secondary", new Vector2(0, max.Y + 150), new Vector2(180, 64));
+        var image = UiParts.Picture(screen, "Btn_CancelUse", ConstString.SpritesUIPath + "Button/Secondary", new Vector2(0, max.Y + TargetHintRise + 80), new Vector2(180, 64));
         image.Node.AddComponent<Button>().TargetGraphic = image;
         UiParts.Label(image.Node, "Tex_Cancel", "取消", 34, Vector2.Zero, new Vector2(180, 64)).RaycastTarget = false;
         image.Node.SetActive(false);
