@@ -37,6 +37,15 @@ public sealed class CardSlot : Slot
 
     public bool IsPulsing { get; private set; }
 
+    /// <summary>The battle's result is up: the card keeps its face but no longer pulses, as nothing under the result moves.</summary>
+    public bool IsCalm { get; private set; }
+
+    public void Calm()
+    {
+        IsCalm = true;
+        StopPulse();
+    }
+
     public void SetSlot(ElementInfo elementInfo)
     {
         CanUseSkillHolder = Node.Find("CanUseSkillHolder");
@@ -96,12 +105,18 @@ public sealed class CardSlot : Slot
         if (ready)
         {
             // One endless pulse per full card: a redraw while full must not stack another.
-            if (IsPulsing) return;
+            if (IsPulsing || IsCalm) return;
             IsPulsing = true;
             icon.DOScale(PulseScale, 1f).SetLoops(-1, LoopType.Yoyo);
             return;
         }
+        StopPulse();
+    }
+
+    private void StopPulse()
+    {
         IsPulsing = false;
+        if (Img_CanUseSkillIcon?.Node is not { } icon) return;
         icon.DOKill();
         icon.LocalScale = Vector3.One;
     }

@@ -31,6 +31,7 @@ public abstract class BattleResultPanel : BasePanel
         HasShown = true;
         base.ShowPanel();
         PlayEntrance();
+        foreach (var card in GameManager.Instance?.elementManager.MainGameCardSlotList ?? []) card.Calm();
     }
 
     /// <summary>Back to the menu through the one guarded scene change, so the battle's settings cannot start a second.</summary>

@@ -108,4 +108,31 @@ public class CardTests
         PlayerPowers.Exit(f.Root);
         Assert.Equal((level, attack), (fire.CurrentLevel, fire.AttackPoint));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Under_the_battle_s_result_a_full_card_stops_pulsing_and_stays_still(bool won)
+    {
+        using var f = BoardFixture.ForStage(9, 7, levels: 30);
+        Assert.True(f.RunUntilPlayerTurn());
+        var card = f.Root.elementManager.MainGameCardSlotList[0];
+        f.Root.elementManager.CardGetMP(card.BoardElementID, 99);
+        Assert.True(card.IsPulsing);
+        var icon = card.Img_CanUseSkillIcon!.Node;
+
+        var screen = Assert.IsType<MainGamePanel>(f.Root.uiManger.GetUIPanel(ConstString.MainGamePanelName));
+        if (won) screen.ShowGameWin();
+        else f.Root.playerManager.GetHP(-10_000); // the way a battle is lost
+        Assert.True((won ? (BattleResultPanel)screen.GameWinPanel! : screen.GameOverPanel!).Node.ActiveSelf);
+        f.Advance(0.5);
+        Assert.False(card.IsPulsing);
+        Assert.Equal(Vector3.One, icon.LocalScale);
+        // The battle is not stopped under the result: a late elimination still charges cards, and starts no pulse.
+        card.UpdateSlot();
+        f.Root.elementManager.CardGetMP(card.BoardElementID, 1);
+        f.Advance(0.5);
+        Assert.Equal(Vector3.One, icon.LocalScale);
+        Assert.True(card.CanUseSkillHolder!.ActiveSelf); // still its full face
+    }
 }
