@@ -161,4 +161,46 @@ public class UnitDisplayTests
         Assert.Same(unit, f.Root.unitManager.CurrentUnit);
         Assert.NotEqual(Math.Sign(at.X - centre), Math.Sign(box.X - centre));
     }
+
+    // A control's rectangle on the screen.
+    private static (Vector2 Min, Vector2 Max) ScreenRect(Node control)
+    {
+        var rect = control.GetComponent<RectTransform>()!;
+        var (min, size) = rect.LocalRect;
+        var a = UiGeometry.LocalToScreen(rect, min);
+        var b = UiGeometry.LocalToScreen(rect, min + size);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_top_row_unit_s_details_hide_none_of_the_board_nor_the_buttons_above_it(int column)
+    {
+        using var f = BoardFixture.ForStage(9, seed: 2);
+        f.Advance(2);
+        var unit = Put(f, column, f.Controller.YSize - 1);
+        var at = Camera.Main!.WorldToScreen(unit.Node.Position);
+        f.PointerAt(at, true);
+        f.PointerAt(at, false);
+        var screen = Screen(f);
+        Assert.Same(unit, f.Root.unitManager.CurrentUnit);
+
+        var box = ScreenRect(screen.UnitStatusPanel!.UnitStatus!);
+        var frame = f.Controller.Node.Find("BoardBG")!;
+        var frameTop = frame.Position.Y + frame.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize.Y / 2;
+        var boardTop = Camera.Main.WorldToScreen(new Vector3(frame.Position.X, frameTop, 0)).Y;
+        Assert.True(box.Min.Y >= boardTop, $"the box reaches down to {box.Min.Y}, over the board's frame at {boardTop}");
+        foreach (var name in new[] { "Btn_Help2", "Btn_Setting", "Img_Gold", "Text_GoldBtn", "Emp_TopPage" })
+            Assert.False(Overlap(box, ScreenRect(screen.Node.Find(name)!)), name + " is under the box");
+        // Its words and icons stay inside it.
+        foreach (var part in screen.UnitStatusPanel.UnitStatus!.Children)
+        {
+            var r = ScreenRect(part);
+            Assert.True(r.Min.X >= box.Min.X && r.Min.Y >= box.Min.Y && r.Max.X <= box.Max.X && r.Max.Y <= box.Max.Y, part.Name + " sticks out of the box");
+        }
+    }
 }
