@@ -58,7 +58,7 @@ internal static class DesktopHost
             catch (Exception e)
             {
                 // The window still opens (from its defaults) and closes at once, as on any failed start.
-                windowStart.TrySetResult(WindowStart.Defaults());
+                if (!windowStart.Task.IsCompleted) windowStart.SetResult(WindowStart.Defaults());
                 booting.TrySetResult(null);
                 Log.Exception(e, "the game could not start");
             }
