@@ -29,7 +29,7 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly Task<(World World, PicturePrefetch Prefetch)?> _booting;
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly InputMapper _input = new();
+    private readonly InputMapper _input;
     private readonly YoungGenerationBudget _youngGeneration = new();
     private readonly WindowPlacement _placement;
     private readonly bool _startFullScreen;
@@ -68,6 +68,8 @@ internal sealed class FiveSpiritsGame : XGame
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        // Made here, not before the window system starts: its key table is made meanwhile on a spare core.
+        _input = new InputMapper();
         _input.WatchKeyTaps(Window); // from the start: a key pressed while the game still loads is not lost
     }
 
