@@ -4,7 +4,8 @@ namespace FiveSpirits.Game;
 
 /// <summary>
 /// A guide steps aside while a panel covers the battle (the help, the settings, the result): drawn above
-/// everything, it would otherwise hide that panel's buttons and hold the player between the two.
+/// everything, it would otherwise hide that panel's buttons and hold the player between the two. So it
+/// does for a unit's details, which open where a tip's words lie, until the details close.
 /// </summary>
 public sealed partial class GOGuidePanel
 {
@@ -28,7 +29,8 @@ public sealed partial class GOGuidePanel
         var ui = GameManager.Instance?.uiManger;
         if (ui?.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName) is { } battle
             && (battle.settingPanel is { IsShown: true } || battle.HelpPanel is { IsShown: true }
-                || battle.GameWinPanel is { IsShown: true } || battle.GameOverPanel is { IsShown: true }))
+                || battle.GameWinPanel is { IsShown: true } || battle.GameOverPanel is { IsShown: true }
+                || battle.UnitStatusPanel is { IsShown: true }))
             return true;
         if (ui?.UICanvas is not { } canvas) return false;
         foreach (var child in canvas.Children)

@@ -116,6 +116,29 @@ public class GuideTests
     }
 
     [Fact]
+    public void A_tip_guide_steps_aside_while_a_unit_s_details_are_open_and_comes_back_after()
+    {
+        using var flow = new FlowGame();
+        var guide = FirstTurnOfStageOne(flow);
+        var battle = flow.Panel<MainGamePanel>(ConstString.MainGamePanelName)!;
+        guide.ShowGuide(2); // words only: a press on a unit goes through
+        flow.Game.Step();
+        var unit = flow.Root.unitManager.UnitList[0];
+
+        flow.ClickAt(Camera.Main!.WorldToScreen(unit.Node.Position));
+        flow.Game.Step();
+        Assert.Same(unit, flow.Root.unitManager.CurrentUnit);
+        Assert.True(guide.IsYielding); // its words lie where the details open
+        Assert.Equal(2, guide.ShownGuide);
+
+        flow.ClickAt(new Vector2(450, 1262)); // on the stage's name, beside the box: the details close
+        flow.Game.Step();
+        Assert.False(battle.UnitStatusPanel!.IsShown);
+        Assert.False(guide.IsYielding);
+        Assert.Equal(2, guide.ShownGuide);
+    }
+
+    [Fact]
     public void A_forced_guides_words_sit_clear_of_the_battle_buttons_and_of_what_they_point_at()
     {
         using var flow = new FlowGame();
