@@ -21,11 +21,8 @@ public class AimLayoutTests
     // Screen rows (y grows upwards) a control's rectangle covers.
     private static (float Low, float High) Rows(Node control)
     {
-        var rect = control.GetComponent<RectTransform>()!;
-        var (min, size) = rect.LocalRect;
-        var a = UiGeometry.LocalToScreen(rect, min);
-        var b = UiGeometry.LocalToScreen(rect, min + size);
-        return (Math.Min(a.Y, b.Y), Math.Max(a.Y, b.Y));
+        var (min, max) = GuidePanel.ScreenRect(control);
+        return (min.Y, max.Y);
     }
 
     // The rows one line of a text takes: its font size about its centre.

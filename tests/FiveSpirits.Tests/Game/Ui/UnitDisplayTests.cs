@@ -162,15 +162,7 @@ public class UnitDisplayTests
         Assert.NotEqual(Math.Sign(at.X - centre), Math.Sign(box.X - centre));
     }
 
-    // A control's rectangle on the screen.
-    private static (Vector2 Min, Vector2 Max) ScreenRect(Node control)
-    {
-        var rect = control.GetComponent<RectTransform>()!;
-        var (min, size) = rect.LocalRect;
-        var a = UiGeometry.LocalToScreen(rect, min);
-        var b = UiGeometry.LocalToScreen(rect, min + size);
-        return (Vector2.Min(a, b), Vector2.Max(a, b));
-    }
+    private static (Vector2 Min, Vector2 Max) ScreenRect(Node control) => GuidePanel.ScreenRect(control);
 
     private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
