@@ -5,7 +5,8 @@ namespace FiveSpirits.Game;
 /// <summary>
 /// A guide steps aside while a panel covers the battle (the help, the settings, the result): drawn above
 /// everything, it would otherwise hide that panel's buttons and hold the player between the two. So it
-/// does for a unit's details, which open where a tip's words lie, until the details close.
+/// does for a unit's details and for an aimed skill's prompt and cancel button, which lie where a tip's
+/// words do, until the details close or the aim ends.
 /// </summary>
 public sealed partial class GOGuidePanel
 {
@@ -30,7 +31,7 @@ public sealed partial class GOGuidePanel
         if (ui?.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName) is { } battle
             && (battle.settingPanel is { IsShown: true } || battle.HelpPanel is { IsShown: true }
                 || battle.GameWinPanel is { IsShown: true } || battle.GameOverPanel is { IsShown: true }
-                || battle.UnitStatusPanel is { IsShown: true }))
+                || battle.UnitStatusPanel is { IsShown: true } || battle.Btn_CancelUse is { IsDestroyed: false, Node.ActiveSelf: true }))
             return true;
         if (ui?.UICanvas is not { } canvas) return false;
         foreach (var child in canvas.Children)

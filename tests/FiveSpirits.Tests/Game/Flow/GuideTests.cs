@@ -139,6 +139,33 @@ public class GuideTests
     }
 
     [Fact]
+    public void A_tip_guide_steps_aside_while_a_skill_is_aimed()
+    {
+        using var flow = new FlowGame();
+        var guide = FirstTurnOfStageOne(flow);
+        var battle = flow.Panel<MainGamePanel>(ConstString.MainGamePanelName)!;
+        guide.ShowGuide(2);
+        var cards = flow.Root.elementManager;
+        cards.ApplyRunLevels(30);
+        var card = cards.MainGameCardSlotList.First(c => c.SkillInfo is { IsDirectivity: true });
+        cards.CardGetMP(card.BoardElementID, 99);
+        flow.Game.Step();
+        Assert.False(guide.IsYielding);
+
+        flow.Click(card.Node); // the tip takes no press: the card gets it
+        flow.Game.Step();
+        var skills = flow.Root.skillManager.UseSkillSystem!;
+        Assert.True(skills.IsUseSkillStatus);
+        Assert.True(guide.IsYielding); // its words lie over the cancel button and the prompt
+
+        flow.Click(battle.Btn_CancelUse!.Node);
+        flow.Game.Step();
+        Assert.False(skills.IsUseSkillStatus);
+        Assert.False(guide.IsYielding);
+        Assert.Equal(2, guide.ShownGuide);
+    }
+
+    [Fact]
     public void A_forced_guides_words_sit_clear_of_the_battle_buttons_and_of_what_they_point_at()
     {
         using var flow = new FlowGame();
