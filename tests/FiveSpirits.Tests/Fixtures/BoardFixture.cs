@@ -85,6 +85,9 @@ public sealed class BoardFixture : IDisposable
 
     public GameManager Root => GameManager.Instance!;
 
+    /// <summary>The battle's screen panel.</summary>
+    public MainGamePanel BattleScreen => Assert.IsType<MainGamePanel>(Root.uiManger.GetUIPanel(ConstString.MainGamePanelName));
+
     public GameController Controller { get; private set; } = null!;
 
     public EliminateManager Board => Controller.eliminateManager;

@@ -121,7 +121,7 @@ public class CardTests
         Assert.True(card.IsPulsing);
         var icon = card.Img_CanUseSkillIcon!.Node;
 
-        var screen = Assert.IsType<MainGamePanel>(f.Root.uiManger.GetUIPanel(ConstString.MainGamePanelName));
+        var screen = f.BattleScreen;
         if (won) screen.ShowGameWin();
         else f.Root.playerManager.GetHP(-10_000); // the way a battle is lost
         Assert.True((won ? (BattleResultPanel)screen.GameWinPanel! : screen.GameOverPanel!).Node.ActiveSelf);

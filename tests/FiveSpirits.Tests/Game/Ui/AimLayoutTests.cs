@@ -8,8 +8,6 @@ namespace FiveSpirits.Tests.Game.Ui;
 /// <summary>What shows above the board while a skill is aimed: nothing covers the prompt or the cancel button.</summary>
 public class AimLayoutTests
 {
-    private static MainGamePanel Screen(BoardFixture f) => Assert.IsType<MainGamePanel>(f.Root.uiManger.GetUIPanel(ConstString.MainGamePanelName));
-
     /// <summary>A skill aimed the way a player aims it: its card filled, pressed and released.</summary>
     private static void Aim(BoardFixture f)
     {
@@ -46,7 +44,7 @@ public class AimLayoutTests
         f.Root.unitManager.UnitTakeDamage();
         Aim(f);
 
-        var screen = Screen(f);
+        var screen = f.BattleScreen;
         var prompt = screen.Node.Descendants().Single(n => n.Name == "Tex_SkillTarget").GetComponent<Text>()!;
         Assert.True(prompt.Node.ActiveInHierarchy);
         var number = f.World.FindComponent<HUD>()!;
@@ -62,7 +60,7 @@ public class AimLayoutTests
     {
         using var f = BoardFixture.ForStage(9, 7, levels: 30);
         Assert.True(f.RunUntilPlayerTurn());
-        var screen = Screen(f);
+        var screen = f.BattleScreen;
         var banner = screen.Tex_WaveBanner!;
         screen.AnnounceWave(1);
         f.Advance(0.4); // past its pop-in

@@ -7,8 +7,6 @@ namespace FiveSpirits.Tests.Game.Ui;
 
 public class BattleScreenTests
 {
-    private static MainGamePanel Screen(BoardFixture f) => Assert.IsType<MainGamePanel>(f.Root.uiManger.GetUIPanel(ConstString.MainGamePanelName));
-
     /// <summary>A press and release on the middle of a control, through the real pointer path.</summary>
     private static void Press(BoardFixture f, Node control)
     {
@@ -21,7 +19,7 @@ public class BattleScreenTests
     public void The_battle_is_set_up_by_the_screen_in_its_fixed_order()
     {
         using var f = BoardFixture.ForStage(9, seed: 2);
-        var screen = Screen(f);
+        var screen = f.BattleScreen;
 
         Assert.Equal(["music", "sub-panels", "buttons", "battle root", "managers and board", "development controls", "displays"], screen.SetUpSteps);
         Assert.Same(f.Root.audioManager.BGMusicClipDic[ConstString.BGMainGamePanel], f.Root.audioManager.BackgroundMusic!.Clip);
@@ -61,7 +59,7 @@ public class BattleScreenTests
     public void The_turn_counter_shows_its_digits_from_the_number_sheet(int turns, string shown)
     {
         using var f = BoardFixture.ForStage(9, seed: 2);
-        var screen = Screen(f);
+        var screen = f.BattleScreen;
         var sheet = f.Root.resourceManager.TurnCountNumList;
 
         f.Root.playerManager.TurnCount = turns;
@@ -92,7 +90,7 @@ public class BattleScreenTests
     public void A_normal_wave_is_announced_with_its_number_and_a_special_one_is_not()
     {
         using var f = BoardFixture.ForStage(9, seed: 2);
-        var screen = Screen(f);
+        var screen = f.BattleScreen;
         var waves = f.Root.stageManager.CurrentStageInfo!.WaveInfoList;
         Assert.False(waves[0].IsSpecialWave);
         var banner = screen.Tex_WaveBanner!;
@@ -114,7 +112,7 @@ public class BattleScreenTests
     public void One_marker_and_one_separator_per_wave_of_the_stage()
     {
         using var f = BoardFixture.ForStage(9, seed: 2);
-        var screen = Screen(f);
+        var screen = f.BattleScreen;
         var waves = f.Root.stageManager.CurrentStageInfo!.WaveInfoList.Count;
 
         int Shown(GridLayoutGroup grid) => grid.Node.Children.Count(c => c.ActiveSelf);
@@ -135,7 +133,7 @@ public class BattleScreenTests
     public void A_battle_shows_one_result_once(bool won)
     {
         using var f = BoardFixture.ForStage(9, seed: 2);
-        var screen = Screen(f);
+        var screen = f.BattleScreen;
         BattleResultPanel shown = won ? screen.GameWinPanel! : screen.GameOverPanel!;
         BattleResultPanel other = won ? screen.GameOverPanel! : screen.GameWinPanel!;
         void Win() => screen.ShowGameWin();
@@ -160,7 +158,7 @@ public class BattleScreenTests
     public void Back_to_the_menu_from_a_win_loads_the_menu_once_and_marks_the_stage_cleared()
     {
         using var f = BoardFixture.ForStage(9, seed: 2);
-        var screen = Screen(f);
+        var screen = f.BattleScreen;
         var stage = f.Root.stageManager.CurrentStageInfo!;
         var loads = 0;
         SceneManager.Of(f.World).SceneLoaded += (name, _) => loads += name == MainMenuScene.SceneName ? 1 : 0;
@@ -183,7 +181,7 @@ public class BattleScreenTests
     public void Leaving_the_battle_stops_its_timed_steps_its_waits_and_the_attack_warning()
     {
         using var f = BoardFixture.ForStage(9, seed: 2);
-        var screen = Screen(f);
+        var screen = f.BattleScreen;
         var warning = screen.StageProgressPanel!.Tex_UnitAttackTip!;
         screen.StageProgressPanel.ShowUnitAttackTip();
         Assert.Same(f.Root.uiManger.OverlayUI, warning.Parent);
