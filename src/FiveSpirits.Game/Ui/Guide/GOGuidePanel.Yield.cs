@@ -31,7 +31,7 @@ public sealed partial class GOGuidePanel
         if (ui?.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName) is { } battle
             && (battle.settingPanel is { IsShown: true } || battle.HelpPanel is { IsShown: true }
                 || battle.GameWinPanel is { IsShown: true } || battle.GameOverPanel is { IsShown: true }
-                || battle.UnitStatusPanel is { IsShown: true } || battle.Btn_CancelUse is { IsDestroyed: false, Node.ActiveSelf: true }))
+                || battle.UnitStatusPanel is { IsShown: true } || MainGamePanel.SkillAimed))
             return true;
         if (ui?.UICanvas is not { } canvas) return false;
         foreach (var child in canvas.Children)

@@ -156,14 +156,17 @@ public sealed partial class MainGamePanel
         if (Tex_ExtraTurn is { IsDestroyed: false, ActiveSelf: true } extra) PlaceNotice(extra, ExtraTurnY);
     }
 
+    /// <summary>A directed skill is being aimed (its prompt and cancel button show).</summary>
+    public static bool SkillAimed => GameManager.Instance?.skillManager.UseSkillSystem is { IsUseSkillStatus: true };
+
     // A guide's words (a new wave brings one in the first stages, another asks for the five that
     // give an extra turn) lie where the notices sit, and so do an aimed skill's cancel button and
     // prompt: while they show, a notice goes above them, over the stage's name.
-    private void PlaceNotice(Node notice, float y)
+    private static void PlaceNotice(Node notice, float y)
     {
         if (notice.GetComponent<RectTransform>() is not { } place) return;
         var guide = GameManager.Instance?.uiManger.FindLivePanel<GOGuidePanel>(ConstString.GOGuidePanelName);
-        if (guide is { IsShown: true, ShownGuide: > 0 } || Btn_CancelUse is { IsDestroyed: false, Node.ActiveSelf: true }) y = NoticeOverGuideY;
+        if (guide is { IsShown: true, ShownGuide: > 0 } || SkillAimed) y = NoticeOverGuideY;
         if (place.AnchoredPosition.Y != y) place.AnchoredPosition = new Vector2(place.AnchoredPosition.X, y);
     }
 
