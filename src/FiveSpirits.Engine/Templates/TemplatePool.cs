@@ -44,6 +44,16 @@ public sealed class TemplatePool : IFrameSystem
         return TemplateRegistry.Of(world).Instantiate(path, parent);
     }
 
+    /// <summary>
+    /// Builds <paramref name="count"/> idle nodes ahead, so the first uses, in a busy frame, find them
+    /// ready: the first build also reads whatever the template loads.
+    /// </summary>
+    public void Prepare(World world, string path, Node? parent, int count)
+    {
+        for (var i = 0; i < count; i++)
+            if (TemplateRegistry.Of(world).Instantiate(path, parent) is { } node) GiveBack(path, node);
+    }
+
     // A node destroyed while in use (its scene or parent went) is skipped when due, and idle ones when next looked through.
 
     /// <summary>Goes idle once <paramref name="seconds"/> of game time have passed (at once for none), as a timed destroy would have removed it.</summary>
