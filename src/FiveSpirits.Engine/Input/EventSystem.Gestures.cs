@@ -74,13 +74,15 @@ public sealed partial class EventSystem
         for (var n = target; n is not null; n = n.Parent)
             if (!n.IsDestroyed) _chain.Add(n);
 
-        foreach (var node in _hovered.ToArray())
-            if (!_chain.Contains(node)) ExecuteEvents.Execute(node, _data, ExecuteEvents.PointerExit);
+        // Copies: a handler that destroys a hovered node takes it off the list.
+        using (var hovered = new PooledCopy<Node>(_hovered))
+            for (var i = 0; i < hovered.Count; i++)
+                if (!_chain.Contains(hovered[i])) ExecuteEvents.Execute(hovered[i], _data, ExecuteEvents.PointerExit);
 
-        var previous = _hovered.ToArray();
+        using var previous = new PooledCopy<Node>(_hovered);
         _data.PointerEnter = target;
         foreach (var node in _chain)
-            if (Array.IndexOf(previous, node) < 0) ExecuteEvents.Execute(node, _data, ExecuteEvents.PointerEnter);
+            if (!previous.Contains(node)) ExecuteEvents.Execute(node, _data, ExecuteEvents.PointerEnter);
 
         _hovered.Clear();
         _hovered.AddRange(_chain);

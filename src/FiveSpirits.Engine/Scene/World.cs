@@ -35,6 +35,10 @@ public sealed partial class World
     internal List<Canvas> CanvasOrderCache { get; } = [];
 
     internal int CanvasOrderVersion { get; set; } = -1;
+
+    /// <summary>The UI hit test's flattened tree (see <see cref="Engine.UiHitPlan"/>), made on first use.</summary>
+    internal UiHitPlan? UiHitPlan { get; set; }
+
     private readonly List<Component> _updaters = [];
     private readonly List<Component> _lateUpdaters = [];
     private readonly List<Component> _toStart = [];
