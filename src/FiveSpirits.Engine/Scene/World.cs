@@ -23,8 +23,9 @@ public sealed partial class World
     private int _orderChanges;
 
     /// <summary>
-    /// Changes whenever anything the canvas order is made of changes: the hierarchy (active flags, parents,
-    /// destroyed nodes), the roots, sibling order, components added or destroyed, enabled flags, canvas sorting.
+    /// Changes whenever anything the canvas order or the UI hit test's targets are made of changes: the hierarchy
+    /// (active flags, parents, destroyed nodes), the roots, sibling order, components added or destroyed, enabled
+    /// flags, canvas sorting, raycast targets and groups that let raycasts through.
     /// Both counters only grow, so their sum changes with either.
     /// </summary>
     internal int StructureVersion => HierarchyVersion + _orderChanges;

@@ -8,7 +8,6 @@ internal sealed partial class UiHitPlan
     {
         var before = _count;
         _count = 0;
-        _groups.Clear();
         _graphics.Clear();
         _canvases.Clear();
         _canvasEnds.Clear();
@@ -42,8 +41,8 @@ internal sealed partial class UiHitPlan
             _steps = grown;
         }
         ref var step = ref _steps[at];
-        step = new Step { Node = node, Parent = parent, FirstGroup = _groups.Count, FirstGraphic = _graphics.Count };
-        // One pass over the components: the first live rectangle and mask, every group and graphic.
+        step = new Step { Node = node, Parent = parent, FirstGraphic = _graphics.Count };
+        // One pass over the components: the first live rectangle and mask, every graphic that takes hits.
         var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
@@ -57,15 +56,20 @@ internal sealed partial class UiHitPlan
                 case Mask mask:
                     step.Mask ??= mask;
                     break;
-                case CanvasGroup group:
-                    _groups.Add(group);
-                    break;
-                case Graphic graphic:
+                case CanvasGroup { Enabled: true, BlocksRaycasts: false }:
+                    // Nothing here or below takes hits.
+                    _graphics.RemoveRange(step.FirstGraphic, _graphics.Count - step.FirstGraphic);
+                    step = default;
+                    _count = at;
+                    return;
+                case Graphic { Enabled: true, RaycastTarget: true } graphic:
                     _graphics.Add(graphic);
                     break;
             }
         }
-        step.GroupCount = _groups.Count - step.FirstGroup;
+        // Without a rectangle nothing here is hit or clipped; a mask that is off clips nothing.
+        if (step.Rect is null) _graphics.RemoveRange(step.FirstGraphic, _graphics.Count - step.FirstGraphic);
+        if (step.Rect is null || step.Mask is { Enabled: false }) step.Mask = null;
         step.GraphicCount = _graphics.Count - step.FirstGraphic;
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++) Add(children[i], at);
@@ -74,7 +78,6 @@ internal sealed partial class UiHitPlan
         if (done.GraphicCount == 0 && _count == at + 1)
         {
             // Nothing here or below can be hit.
-            _groups.RemoveRange(done.FirstGroup, done.GroupCount);
             done = default;
             _count = at;
             return;

@@ -4,11 +4,12 @@ namespace FiveSpirits.Engine;
 
 /// <summary>
 /// The UI nodes a hit test walks, laid out flat in depth-first order per root canvas (topmost canvas
-/// first), each with its rectangle, mask, groups and graphics already picked out of its components.
-/// The hit test runs every frame while the tree's make-up rarely changes, so the plan is kept until
-/// the world's structure version moves; what may change any frame (transforms, sizes, enabled and
-/// raycast flags, group switches) is still read at each walk. Subtrees without any graphic cannot
-/// be hit and are left out.
+/// first), each with its rectangle, mask and the graphics that take hits already picked out of its
+/// components. The hit test runs every frame while the tree's make-up rarely changes, so the plan is
+/// kept until the world's structure version moves (which active, enabled and raycast flags and
+/// groups move too). Only what may change any frame, transforms and sizes, is read at each walk.
+/// Subtrees that cannot be hit (no graphic that takes hits, or under a group that lets raycasts
+/// through) are left out: reading fewer nodes matters more than the arithmetic on them.
 /// </summary>
 internal sealed partial class UiHitPlan
 {
@@ -19,13 +20,11 @@ internal sealed partial class UiHitPlan
         public int End; // one past the last step of the subtree
         public RectTransform? Rect;
         public Mask? Mask;
-        public int FirstGroup, GroupCount;
         public int FirstGraphic, GraphicCount;
     }
 
     private Step[] _steps = new Step[64];
     private int _count;
-    private readonly List<CanvasGroup> _groups = [];
     private readonly List<Graphic> _graphics = [];
     // Per root canvas, topmost first: the canvas and its steps' range.
     private readonly List<Canvas> _canvases = [];
@@ -85,11 +84,6 @@ internal sealed partial class UiHitPlan
         while (i < end)
         {
             ref var step = ref steps[i];
-            if (BlocksNothing(step))
-            {
-                i = step.End;
-                continue;
-            }
             var node = step.Node;
             Matrix3x2 world;
             Vector2? parentSize;
@@ -112,30 +106,18 @@ internal sealed partial class UiHitPlan
             }
             var size = sizes[i] = rect.SizeWithin(parentSize);
             Vector2? local = null;
-            if (step.Mask is { Enabled: true } && !rect.ContainsLocalPoint(local ??= ToLocal(world, canvasPoint), size))
+            if (step.Mask is not null && !rect.ContainsLocalPoint(local ??= ToLocal(world, canvasPoint), size))
             {
                 i = step.End;
                 continue;
             }
             for (var g = step.FirstGraphic; g < step.FirstGraphic + step.GraphicCount; g++)
             {
-                var graphic = _graphics[g];
-                if (graphic.IsDestroyed || !graphic.Enabled || !graphic.RaycastTarget) continue;
                 if (!rect.ContainsLocalPoint(local ??= ToLocal(world, canvasPoint), size) || !FiltersAccept(node, screenPoint)) continue;
-                into.Add(graphic);
+                into.Add(_graphics[g]);
             }
             i++;
         }
-    }
-
-    private bool BlocksNothing(in Step step)
-    {
-        for (var g = step.FirstGroup; g < step.FirstGroup + step.GroupCount; g++)
-        {
-            var group = _groups[g];
-            if (!group.IsDestroyed && group.Enabled && !group.BlocksRaycasts) return true;
-        }
-        return false;
     }
 
     // As Node.InverseTransformPoint works it out from the node's world matrix.

@@ -94,7 +94,7 @@ public class UiRaycastTests
         Assert.Equal(expected, ui.Hits(x, y));
     }
 
-    public enum Change { AddImage, DestroyImage, Hide, Reparent, Reorder, StopGroup, NotTarget, Move, Resize, EnableMask, NewCanvas }
+    public enum Change { AddImage, DestroyImage, Hide, Reparent, Reorder, StopGroup, NotTarget, Move, Resize, EnableMask, NewCanvas, MakeTarget, GroupBlocks }
 
     // The hit test keeps what it learnt of the tree between calls: each change must show in the next one.
     [Theory]
@@ -109,6 +109,8 @@ public class UiRaycastTests
     [InlineData(Change.Resize, new[] { "back" })]
     [InlineData(Change.EnableMask, new[] { "back" })]                 // front sticks out of its mask
     [InlineData(Change.NewCanvas, new[] { "cover", "front", "back" })]
+    [InlineData(Change.MakeTarget, new[] { "ghost", "front", "back" })]
+    [InlineData(Change.GroupBlocks, new[] { "shyImg", "front", "back" })]
     public void A_change_to_the_tree_shows_in_the_next_hit_test(Change change, string[] expected)
     {
         var ui = new UiScene();
@@ -122,6 +124,12 @@ public class UiRaycastTests
         mask.Enabled = false;
         var front = ui.Image("front", window, 450, 800, 100, 100);
         var bare = ui.Rect("bare", canvas.Node, 450, 800, 60, 60);
+        var ghost = ui.Image("ghost", canvas.Node, 450, 800, 60, 60);
+        ghost.RaycastTarget = false;
+        var shy = ui.Rect("shy", canvas.Node, 450, 800, 60, 60);
+        var shyGroup = shy.AddComponent<CanvasGroup>();
+        shyGroup.BlocksRaycasts = false;
+        ui.Image("shyImg", shy, 450, 800, 60, 60);
         Assert.Equal(["front", "back"], ui.Hits(470, 810));
 
         switch (change)
@@ -137,6 +145,8 @@ public class UiRaycastTests
             case Change.Resize: front.Rect.SizeDelta = new Vector2(2, 2); break;
             case Change.EnableMask: mask.Enabled = true; break;
             case Change.NewCanvas: ui.Image("cover", ui.Canvas("top", sortingOrder: 3).Node, 470, 810, 10, 10); break;
+            case Change.MakeTarget: ghost.RaycastTarget = true; break;
+            case Change.GroupBlocks: shyGroup.BlocksRaycasts = true; break;
         }
         Assert.Equal(expected, ui.Hits(470, 810));
     }
