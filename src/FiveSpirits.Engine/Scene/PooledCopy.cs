@@ -21,8 +21,6 @@ internal readonly struct PooledCopy<T> : IDisposable where T : class
 
     public T this[int index] => _items[index];
 
-    public bool Contains(T item) => Array.IndexOf(_items, item, 0, Count) >= 0;
-
     public void Dispose()
     {
         if (Count == 0) return;
