@@ -92,7 +92,9 @@ internal sealed class CanvasPass
         }
         var world = parentWorld is { } p ? node.LocalMatrix * p : node.LocalMatrix;
         Vector2? size = liveRect?.SizeWithin(parentSize);
-        var frame = rect is null ? default : FrameOf(rect, rect == liveRect ? size!.Value : rect.Size, world, canvas);
+        // Only what draws or clips needs its place on screen: most nodes just hold others.
+        var placed = rect is not null && (text is not null || (!survey && (image is not null || mask is not null)));
+        var frame = placed ? FrameOf(rect!, rect == liveRect ? size!.Value : rect!.Size, world, canvas) : default;
         var children = node.ChildList;
         if (survey)
         {

@@ -236,20 +236,10 @@ internal sealed class TextDrawer
         }
     }
 
-    /// <summary>Takes the glyphs' quads and draws nothing: only their making counts.</summary>
     private GlyphSink? _sink;
 
     private GlyphSink SinkOn(Microsoft.Xna.Framework.Graphics.GraphicsDevice device) =>
         _sink is { } sink && sink.GraphicsDevice == device ? sink : _sink = new GlyphSink(device);
-
-    private sealed class GlyphSink(Microsoft.Xna.Framework.Graphics.GraphicsDevice device) : IFontStashRenderer
-    {
-        public Microsoft.Xna.Framework.Graphics.GraphicsDevice GraphicsDevice { get; } = device;
-
-        public void Draw(Microsoft.Xna.Framework.Graphics.Texture2D texture, XVector2 pos, Microsoft.Xna.Framework.Rectangle? src, XColor color, float rotation, XVector2 scale, float depth)
-        {
-        }
-    }
 
     private void UseBand(FontSystem fonts)
     {
@@ -289,19 +279,32 @@ internal sealed class TextDrawer
         var outline = text.OutlineColor.A > 0 ? text.OutlineColor.WithAlpha(text.OutlineColor.A * alpha).ToPremultiplied() : (XColor?)null;
         var scale = new XVector2(toVirtual);
         var origin = batch.Letterbox.FlipY(frame.Origin);
+        // Where the font library puts each glyph is kept with the layout: asking it again every
+        // frame (its glyph and kerning look-ups) cost a third of the battle's drawing.
+        if (!layout.HasQuads(GlyphsStarted)) layout.RecordQuads(font, SinkOn(batch.Sprites.GraphicsDevice), GlyphsStarted);
         for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var (line, width) = layout.Lines[i];
-            var lineWidth = width * toVirtual;
+            var lineWidth = layout.Lines[i].Width * toVirtual;
             var x = horizontal switch { 0 => 0, 1 => (size.X - lineWidth) / 2f, _ => size.X - lineWidth };
             var position = origin + new XVector2(x, i * lineHeight - top);
+            var glyphs = layout.QuadsOf(i);
             if (outline is { } o)
             {
                 var reach = Math.Max(1.5f, text.FontSize * unitPixels / 16f);
-                foreach (var d in OutlineOffsets) font.DrawText(batch.Sprites, line, position + d * reach, o, 0, XVector2.Zero, scale);
+                foreach (var d in OutlineOffsets) DrawGlyphs(batch.Sprites, glyphs, position + d * reach, o, scale);
             }
-            font.DrawText(batch.Sprites, line, position, color, 0, XVector2.Zero, scale);
+            DrawGlyphs(batch.Sprites, glyphs, position, color, scale);
         }
+    }
+
+    /// <summary>
+    /// A line's glyphs as the font library draws them at <paramref name="position"/> and
+    /// <paramref name="scale"/>: it places each at the position plus its offset times the scale.
+    /// </summary>
+    private static void DrawGlyphs(Microsoft.Xna.Framework.Graphics.SpriteBatch sprites, ReadOnlySpan<GlyphQuad> glyphs, XVector2 position, XColor color, XVector2 scale)
+    {
+        foreach (ref readonly var glyph in glyphs)
+            sprites.Draw(glyph.Texture, glyph.At(position, scale), glyph.Source, color, 0, XVector2.Zero, scale, Microsoft.Xna.Framework.Graphics.SpriteEffects.None, 0);
     }
 
     /// <summary>The text's size in window pixels, as its glyphs are rasterised.</summary>

@@ -17,6 +17,12 @@ internal sealed class TextLayout
 
     public List<TextLine> Lines { get; } = [];
 
+    // The glyphs of every line, one after another, as the font library places them at no offset and
+    // scale 1; where each line's start (and, last, where the glyphs end); the glyphs' generation they were made in.
+    private readonly List<GlyphQuad> _quads = [];
+    private readonly List<int> _lineStarts = [];
+    private int _quadsGlyphs = -1;
+
     /// <summary>Draws a changed size must hold before the text is drawn at exactly that size.</summary>
     public const int HoldDraws = 30;
 
@@ -77,8 +83,38 @@ internal sealed class TextLayout
         FontPixels = fontPixels;
         WrapWidth = wrapWidth;
         Lines.Clear();
+        _quadsGlyphs = -1;
         foreach (var paragraph in content.Replace("\r\n", "\n").Split('\n')) Wrap(font, paragraph, wrapWidth);
     }
+
+    /// <summary>Whether the lines' glyphs are recorded for the glyphs made since they last started over for the <paramref name="glyphs"/>-th time.</summary>
+    public bool HasQuads(int glyphs) => _quadsGlyphs == glyphs;
+
+    /// <summary>Records where the font library puts each line's glyphs (making those not made yet), at no offset and scale 1.</summary>
+    public void RecordQuads(DynamicSpriteFont font, GlyphSink sink, int glyphs)
+    {
+        _quads.Clear();
+        _lineStarts.Clear();
+        sink.Into = _quads;
+        try
+        {
+            foreach (var line in Lines)
+            {
+                _lineStarts.Add(_quads.Count);
+                font.DrawText(sink, line.Text, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White, 0, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.One);
+            }
+        }
+        finally
+        {
+            sink.Into = null;
+        }
+        _lineStarts.Add(_quads.Count);
+        _quadsGlyphs = glyphs;
+    }
+
+    /// <summary>The recorded glyphs of line <paramref name="line"/>.</summary>
+    public ReadOnlySpan<GlyphQuad> QuadsOf(int line) =>
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_quads)[_lineStarts[line].._lineStarts[line + 1]];
 
     private void Wrap(DynamicSpriteFont font, string text, float width)
     {

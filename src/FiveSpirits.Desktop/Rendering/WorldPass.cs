@@ -44,10 +44,11 @@ internal sealed class WorldPass
     }
 
     // The clip is carried down the walk, so finding a renderer's clip costs nothing extra. (Carrying the world
-    // matrix down too cost more than it saved: most nodes of the tree are UI nodes without a renderer.)
+    // matrix down too cost more than it saved: most nodes of the tree are UI nodes without a renderer,
+    // whose subtrees the walk does not enter.)
     private void Collect(Node node, SpriteClip? clip)
     {
-        if (!node.ActiveSelf) return;
+        if (!node.ActiveSelf || node.SpriteRenderersBelow == 0) return;
         clip = SpriteClip.Resolve(node, clip);
         var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)

@@ -13,6 +13,7 @@ public sealed partial class Node
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
     private bool _destroyed;
+    private bool _detached;
     // ActiveInHierarchy as last worked out, good while the world's hierarchy version is the one it was worked out at.
     private bool _activeInHierarchy;
     private int _activeVersion = -1;
@@ -110,6 +111,18 @@ public sealed partial class Node
         set => _localRotation = value;
     }
 
+    /// <summary>
+    /// Sprite renderers on this node and anywhere under it, so a walk for them skips the subtrees
+    /// without one (the interface's hundreds of nodes).
+    /// </summary>
+    internal int SpriteRenderersBelow { get; private set; }
+
+    private void CountSpriteRenderers(int change)
+    {
+        if (change == 0) return;
+        for (var n = this; n is not null; n = n._detached ? null : n.Parent) n.SpriteRenderersBelow += change;
+    }
+
     public Node GetChild(int index) => _children[index];
 
     public int SiblingIndex
@@ -154,11 +167,13 @@ public sealed partial class Node
 
         if (Parent is null) World.RemoveRoot(this);
         else Parent._children.Remove(this);
+        Parent?.CountSpriteRenderers(-SpriteRenderersBelow);
 
         Parent = parent;
         World.HierarchyVersion++;
         if (parent is null) World.AddRoot(this);
         else parent._children.Add(this);
+        parent?.CountSpriteRenderers(SpriteRenderersBelow);
 
         if (worldPositionStays)
         {
@@ -240,10 +255,14 @@ public sealed partial class Node
         if (IsDestroyed) throw new InvalidOperationException("Cannot add a component to destroyed node " + Name);
         component.Node = this;
         _components.Add(component);
+        if (component is SpriteRenderer) CountSpriteRenderers(1);
         World.OnComponentAdded(component);
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component) && component is SpriteRenderer) CountSpriteRenderers(-1);
+    }
 
     public T? GetComponent<T>() where T : class
     {
@@ -361,6 +380,9 @@ public sealed partial class Node
     {
         if (Parent is null) World.RemoveRoot(this);
         else Parent._children.Remove(this);
+        // What is still counted here leaves the ancestors now; what goes from it later is its own.
+        Parent?.CountSpriteRenderers(-SpriteRenderersBelow);
+        _detached = true;
     }
 
     public override string ToString() => Name;

@@ -178,4 +178,35 @@ public class SceneGraphTests
         Assert.Equal(["Awake", "OnEnable", "Start", "Update", "Update", "OnDisable", "OnDestroy"], gone.Calls);
         Assert.Equal(["Awake", "OnEnable", "Start", "Update", "Update", "Update"], stays.Calls);
     }
+
+    [Fact]
+    public void A_node_counts_the_sprite_renderers_on_it_and_under_it_through_moves_and_destroys()
+    {
+        var world = new World(new ManualClock());
+        var root = world.CreateNode("root");
+        var a = world.CreateNode("a", root);
+        var b = world.CreateNode("b", a);
+        var other = world.CreateNode("other");
+        b.AddComponent<SpriteRenderer>();
+        a.AddComponent<SpriteRenderer>();
+        a.AddComponent<Recorder>();
+        (int, int, int, int) Counts() => (root.SpriteRenderersBelow, a.SpriteRenderersBelow, b.SpriteRenderersBelow, other.SpriteRenderersBelow);
+        Assert.Equal((2, 2, 1, 0), Counts());
+
+        b.SetParent(other); // its renderer goes with it
+        Assert.Equal((1, 1, 1, 1), Counts());
+        world.DestroyImmediate(b.GetComponent<SpriteRenderer>()!);
+        Assert.Equal((1, 1, 0, 0), Counts());
+        var c = world.CreateNode("c", b);
+        c.AddComponent<SpriteRenderer>();
+        c.SetParent(a);
+        Assert.Equal((2, 2, 0, 0), Counts());
+
+        world.Destroy(a); // at the end of the frame, with everything under it
+        world.Step();
+        Assert.Equal(0, root.SpriteRenderersBelow);
+        b.AddComponent<SpriteRenderer>();
+        world.DestroyImmediate(other);
+        Assert.Equal((0, 0), (root.SpriteRenderersBelow, other.SpriteRenderersBelow));
+    }
 }
