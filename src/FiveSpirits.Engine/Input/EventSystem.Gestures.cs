@@ -4,6 +4,7 @@ public sealed partial class EventSystem
 {
     private readonly List<Node> _hovered = [];
     private readonly List<Node> _chain = [];
+    private readonly List<Node> _before = [];
 
     private void Press(Node? target)
     {
@@ -73,16 +74,34 @@ public sealed partial class EventSystem
         _chain.Clear();
         for (var n = target; n is not null; n = n.Parent)
             if (!n.IsDestroyed) _chain.Add(n);
+        if (SameNodes(_chain, _hovered))
+        {
+            // Still over the same nodes (most frames): nothing to exit or enter.
+            _data.PointerEnter = target;
+            return;
+        }
 
-        foreach (var node in _hovered.ToArray())
+        // Copies: a handler that destroys a hovered node takes it off the list.
+        _before.Clear();
+        _before.AddRange(_hovered);
+        foreach (var node in _before)
             if (!_chain.Contains(node)) ExecuteEvents.Execute(node, _data, ExecuteEvents.PointerExit);
 
-        var previous = _hovered.ToArray();
+        _before.Clear();
+        _before.AddRange(_hovered);
         _data.PointerEnter = target;
         foreach (var node in _chain)
-            if (Array.IndexOf(previous, node) < 0) ExecuteEvents.Execute(node, _data, ExecuteEvents.PointerEnter);
+            if (!_before.Contains(node)) ExecuteEvents.Execute(node, _data, ExecuteEvents.PointerEnter);
 
         _hovered.Clear();
         _hovered.AddRange(_chain);
+    }
+
+    private static bool SameNodes(List<Node> a, List<Node> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (var i = 0; i < a.Count; i++)
+            if (a[i] != b[i]) return false;
+        return true;
     }
 }

@@ -13,7 +13,12 @@ namespace FiveSpirits.Engine;
 public sealed partial class EventSystem : IFrameSystem
 {
     private readonly PointerEventData _data = new();
-    private readonly List<UiHit> _hits = [];
+    // The hit test's answers, kept from frame to frame: a frame whose hits are those of the last
+    // one hands out the same array again (never changed once handed out), so it makes nothing new.
+    private readonly List<Graphic> _hitGraphics = [];
+    private readonly List<Canvas> _hitCanvases = [];
+    private UiHit[] _hits = [];
+    private readonly List<Collider2D> _colliders = [];
     private World? _world;
     private bool _pressActive;
 
@@ -44,8 +49,10 @@ public sealed partial class EventSystem : IFrameSystem
     /// <summary>The topmost world collider under a virtual-screen point, ignoring the UI.</summary>
     public Collider2D? RaycastWorld(Vector2 screenPoint)
     {
-        var hits = Physics2D.OverlapPointAll(World, ScreenToWorld(screenPoint));
-        return hits.Count > 0 ? hits[0] : null;
+        Physics2D.OverlapPointAll(World, ScreenToWorld(screenPoint), _colliders);
+        var top = _colliders.Count > 0 ? _colliders[0] : null;
+        _colliders.Clear();
+        return top;
     }
 
     public void Tick(World world)
@@ -90,11 +97,32 @@ public sealed partial class EventSystem : IFrameSystem
 
     private Node? FindTarget(World world, Vector2 screenPoint)
     {
-        UiRaycaster.RaycastAll(world, screenPoint, _hits);
-        _data.UiHits = _hits.ToArray();
-        if (_hits.Count > 0) return _hits[0].Node;
-        var colliders = Physics2D.OverlapPointAll(world, _data.WorldPosition);
-        return colliders.Count > 0 ? colliders[0].Node : null;
+        _hitGraphics.Clear();
+        _hitCanvases.Clear();
+        UiRaycaster.Collect(world, screenPoint, _hitGraphics, _hitCanvases);
+        if (!SameHits()) _hits = MakeHits();
+        _data.UiHits = _hits;
+        if (_hits.Length > 0) return _hits[0].Node;
+        Physics2D.OverlapPointAll(world, _data.WorldPosition, _colliders);
+        var top = _colliders.Count > 0 ? _colliders[0].Node : null;
+        _colliders.Clear(); // holds no node past the frame
+        return top;
+    }
+
+    private bool SameHits()
+    {
+        if (_hits.Length != _hitGraphics.Count) return false;
+        for (var i = 0; i < _hits.Length; i++)
+            if (_hits[i].Graphic != _hitGraphics[i] || _hits[i].Canvas != _hitCanvases[i]) return false;
+        return true;
+    }
+
+    private UiHit[] MakeHits()
+    {
+        if (_hitGraphics.Count == 0) return [];
+        var hits = new UiHit[_hitGraphics.Count];
+        for (var i = 0; i < hits.Length; i++) hits[i] = new UiHit(_hitGraphics[i], _hitCanvases[i]);
+        return hits;
     }
 
     // Without a camera nothing of the world is on screen; screen and world points are then taken as one.

@@ -19,9 +19,11 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    public override bool OverlapPoint(Vector2 worldPoint)
+    public override bool OverlapPoint(Vector2 worldPoint) => OverlapPoint(worldPoint, Node.LocalToWorld);
+
+    internal override bool OverlapPoint(Vector2 worldPoint, in Matrix3x2 localToWorld)
     {
-        if (!TryWorldToLocal(out var toLocal)) return false;
+        if (!Matrix3x2.Invert(localToWorld, out var toLocal)) return false;
         var p = Vector2.Transform(worldPoint, toLocal);
         var (min, max) = Box;
         return p.X >= min.X && p.Y >= min.Y && p.X <= max.X && p.Y <= max.Y;

@@ -12,6 +12,12 @@ public abstract class Collider2D : Component
     public abstract bool OverlapPoint(Vector2 worldPoint);
 
     /// <summary>
+    /// <see cref="OverlapPoint(Vector2)"/> given the node's world matrix, for a query over many
+    /// colliders that works out their shared ancestors once.
+    /// </summary>
+    internal virtual bool OverlapPoint(Vector2 worldPoint, in Matrix3x2 localToWorld) => OverlapPoint(worldPoint);
+
+    /// <summary>
     /// Where along the ray (origin plus distance times the unit direction) the shape is first
     /// met, 0 when the origin is inside; false when the segment misses it.
     /// </summary>

@@ -7,6 +7,9 @@ internal sealed class ColliderSet
 
     public IReadOnlyList<Collider2D> Colliders => _colliders;
 
+    // The list itself for the per-frame pointer query: indexing it needs no interface call.
+    public List<Collider2D> List => _colliders;
+
     public static ColliderSet Of(World world)
     {
         var set = world.GetService<ColliderSet>();

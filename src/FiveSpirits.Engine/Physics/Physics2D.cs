@@ -43,9 +43,40 @@ public static class Physics2D
     internal static List<Collider2D> OverlapPointAll(World world, Vector2 point)
     {
         var found = new List<Collider2D>();
-        foreach (var collider in ColliderSet.Of(world).Colliders)
-            if (collider.IsActiveAndEnabled && collider.OverlapPoint(point)) found.Add(collider);
-        found.Sort(static (a, b) => DrawOrder.CompareTopmostFirst(a.Node, b.Node));
+        OverlapPointAll(world, point, found);
         return found;
+    }
+
+    /// <summary>Appends to <paramref name="found"/>, so the per-frame pointer query can reuse its list.</summary>
+    internal static void OverlapPointAll(World world, Vector2 point, List<Collider2D> found)
+    {
+        var first = found.Count;
+        var colliders = ColliderSet.Of(world).List;
+        // Hit boxes mostly sit side by side under one parent (the board's pieces): its world matrix,
+        // which would walk all its ancestors again for each box, is worked out once for a run of them.
+        Node? parent = null;
+        var parentWorld = Matrix3x2.Identity;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (!collider.IsActiveAndEnabled) continue;
+            var node = collider.Node;
+            Matrix3x2 toWorld;
+            if (node.Parent is null) toWorld = node.LocalMatrix;
+            else
+            {
+                if (node.Parent != parent) (parent, parentWorld) = (node.Parent, node.Parent.LocalToWorld);
+                toWorld = node.LocalMatrix * parentWorld;
+            }
+            if (collider.OverlapPoint(point, toWorld)) found.Add(collider);
+        }
+        if (found.Count - first > 1) found.Sort(first, found.Count - first, TopmostFirst.Instance);
+    }
+
+    private sealed class TopmostFirst : IComparer<Collider2D>
+    {
+        public static readonly TopmostFirst Instance = new();
+
+        public int Compare(Collider2D? a, Collider2D? b) => DrawOrder.CompareTopmostFirst(a!.Node, b!.Node);
     }
 }

@@ -23,8 +23,9 @@ public sealed partial class World
     private int _orderChanges;
 
     /// <summary>
-    /// Changes whenever anything the canvas order is made of changes: the hierarchy (active flags, parents,
-    /// destroyed nodes), the roots, sibling order, components added or destroyed, enabled flags, canvas sorting.
+    /// Changes whenever anything the canvas order or the UI hit test's targets are made of changes: the hierarchy
+    /// (active flags, parents, destroyed nodes), the roots, sibling order, components added or destroyed, enabled
+    /// flags, canvas sorting, raycast targets and groups that let raycasts through.
     /// Both counters only grow, so their sum changes with either.
     /// </summary>
     internal int StructureVersion => HierarchyVersion + _orderChanges;
@@ -35,6 +36,10 @@ public sealed partial class World
     internal List<Canvas> CanvasOrderCache { get; } = [];
 
     internal int CanvasOrderVersion { get; set; } = -1;
+
+    /// <summary>The UI hit test's flattened tree (see <see cref="Engine.UiHitPlan"/>), made on first use.</summary>
+    internal UiHitPlan? UiHitPlan { get; set; }
+
     private readonly List<Component> _updaters = [];
     private readonly List<Component> _lateUpdaters = [];
     private readonly List<Component> _toStart = [];

@@ -5,8 +5,19 @@ public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1f;
 
+    private bool _blocksRaycasts = true;
+
     /// <summary>Off: the graphics of this subtree take no pointer hits, so presses fall through.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts == value) return;
+            _blocksRaycasts = value;
+            Node?.World.StructureChanged(); // the hit test keeps its targets until then
+        }
+    }
 
     /// <summary>Off: the controls of this subtree are shown disabled and ignore presses.</summary>
     public bool Interactable { get; set; } = true;

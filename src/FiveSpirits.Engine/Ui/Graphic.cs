@@ -11,7 +11,18 @@ public abstract class Graphic : Component
     /// <summary>What the host draws with: <see cref="Color"/> times <see cref="Tint"/>.</summary>
     public Color DrawColor => Color * Tint;
 
-    public bool RaycastTarget { get; set; } = true;
+    private bool _raycastTarget = true;
+
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            Node?.World.StructureChanged(); // the hit test keeps its targets until then
+        }
+    }
 
     public RectTransform Rect => Node.GetOrAddComponent<RectTransform>();
 

@@ -60,4 +60,25 @@ public class PhysicsQueryTests
         laterPlain.Enabled = false;
         Assert.Equal(["back", "plain"], Physics2D.OverlapPointAll(new Vector2(0.1f, 0)).Select(c => c.Node.Name));
     }
+
+    [Theory]
+    [InlineData(0.1f, 0f, new[] { "c", "a" })]
+    [InlineData(10.8f, 0f, new[] { "b" })]        // a unit box under a parent scaled 2
+    [InlineData(20.6f, 0.3f, new[] { "loose" })]  // after the parented ones, with no parent
+    [InlineData(5f, 0f, new string[0])]
+    public void Overlap_point_places_each_box_by_its_own_parent(float x, float y, string[] expected)
+    {
+        var world = new World(new ManualClock());
+        var left = world.CreateNode("left");
+        var right = world.CreateNode("right");
+        right.LocalPosition = new Vector3(10, 0, 0);
+        right.LocalScale = new Vector3(2, 2, 1);
+        // Made in turns, so the boxes of one parent do not come one after the other.
+        Box(world, "a", 0, 0, parent: left);
+        Box(world, "b", 0, 0, parent: right);
+        Box(world, "c", 0, 0, parent: left);
+        Box(world, "loose", 21, 0);
+
+        Assert.Equal(expected, Physics2D.OverlapPointAll(new Vector2(x, y)).Select(c => c.Node.Name));
+    }
 }

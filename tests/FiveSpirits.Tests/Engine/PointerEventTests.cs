@@ -88,6 +88,22 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void The_hits_handed_to_handlers_follow_the_pointer_and_a_kept_list_stays_as_it_was()
+    {
+        var (ui, _, b) = TwoTargets();
+        ui.Hover(200, 800);
+        var overA = ui.Events.Pointer.UiHits;
+        ui.Hover(205, 805);
+        Assert.Equal(["a"], ui.Events.Pointer.UiHits.Select(h => h.Node.Name));
+        ui.Hover(600, 800);
+        Assert.Equal(["b"], ui.Events.Pointer.UiHits.Select(h => h.Node.Name));
+        b.SetActive(false); // nothing moved, the tree did
+        ui.Frame();
+        Assert.Empty(ui.Events.Pointer.UiHits);
+        Assert.Equal(["a"], overA.Select(h => h.Node.Name));
+    }
+
+    [Fact]
     public void Enter_and_exit_follow_the_topmost_hit_and_its_ancestors()
     {
         var ui = new UiScene();

@@ -94,6 +94,63 @@ public class UiRaycastTests
         Assert.Equal(expected, ui.Hits(x, y));
     }
 
+    public enum Change { AddImage, DestroyImage, Hide, Reparent, Reorder, StopGroup, NotTarget, Move, Resize, EnableMask, NewCanvas, MakeTarget, GroupBlocks }
+
+    // The hit test keeps what it learnt of the tree between calls: each change must show in the next one.
+    [Theory]
+    [InlineData(Change.AddImage, new[] { "bare", "front", "back" })]   // a node that could not be hit before
+    [InlineData(Change.DestroyImage, new[] { "back" })]
+    [InlineData(Change.Hide, new[] { "back" })]
+    [InlineData(Change.Reparent, new[] { "back", "front" })]          // into a canvas below
+    [InlineData(Change.Reorder, new[] { "back", "front" })]
+    [InlineData(Change.StopGroup, new[] { "back" })]
+    [InlineData(Change.NotTarget, new[] { "back" })]
+    [InlineData(Change.Move, new[] { "back" })]
+    [InlineData(Change.Resize, new[] { "back" })]
+    [InlineData(Change.EnableMask, new[] { "back" })]                 // front sticks out of its mask
+    [InlineData(Change.NewCanvas, new[] { "cover", "front", "back" })]
+    [InlineData(Change.MakeTarget, new[] { "ghost", "front", "back" })]
+    [InlineData(Change.GroupBlocks, new[] { "shyImg", "front", "back" })]
+    public void A_change_to_the_tree_shows_in_the_next_hit_test(Change change, string[] expected)
+    {
+        var ui = new UiScene();
+        var under = ui.Canvas("under", sortingOrder: -1);
+        var canvas = ui.Canvas("c");
+        ui.Image("back", canvas.Node, 450, 800, 200, 200);
+        var holder = ui.Rect("holder", canvas.Node, 450, 800, 200, 200);
+        var group = holder.AddComponent<CanvasGroup>();
+        var window = ui.Rect("window", holder, 300, 800, 50, 50);
+        var mask = window.AddComponent<Mask>();
+        mask.Enabled = false;
+        var front = ui.Image("front", window, 450, 800, 100, 100);
+        var bare = ui.Rect("bare", canvas.Node, 450, 800, 60, 60);
+        var ghost = ui.Image("ghost", canvas.Node, 450, 800, 60, 60);
+        ghost.RaycastTarget = false;
+        var shy = ui.Rect("shy", canvas.Node, 450, 800, 60, 60);
+        var shyGroup = shy.AddComponent<CanvasGroup>();
+        shyGroup.BlocksRaycasts = false;
+        ui.Image("shyImg", shy, 450, 800, 60, 60);
+        Assert.Equal(["front", "back"], ui.Hits(470, 810));
+
+        switch (change)
+        {
+            case Change.AddImage: bare.AddComponent<Image>(); break;
+            case Change.DestroyImage: ui.World.DestroyImmediate(front); break;
+            case Change.Hide: window.SetActive(false); break;
+            case Change.Reparent: front.Node.SetParent(under.Node, worldPositionStays: true); break;
+            case Change.Reorder: holder.SetAsFirstSibling(); break;
+            case Change.StopGroup: group.BlocksRaycasts = false; break;
+            case Change.NotTarget: front.RaycastTarget = false; break;
+            case Change.Move: front.Node.LocalPosition += new Vector3(300, 0, 0); break;
+            case Change.Resize: front.Rect.SizeDelta = new Vector2(2, 2); break;
+            case Change.EnableMask: mask.Enabled = true; break;
+            case Change.NewCanvas: ui.Image("cover", ui.Canvas("top", sortingOrder: 3).Node, 470, 810, 10, 10); break;
+            case Change.MakeTarget: ghost.RaycastTarget = true; break;
+            case Change.GroupBlocks: shyGroup.BlocksRaycasts = true; break;
+        }
+        Assert.Equal(expected, ui.Hits(470, 810));
+    }
+
     private sealed class BrokenFilter : Component, ICanvasRaycastFilter
     {
         public bool IsRaycastLocationValid(Vector2 screenPoint) => throw new InvalidOperationException("boom");
