@@ -10,31 +10,56 @@ public class ReusedShowsTests
 {
     private static BoardFixture Board() => new(1, "4 5 4", "5 4 5", "4 5 4");
 
-    /// <summary>A first use that leaves its mark on the node (another text and place, a faded, reordered and enlarged effect), then time for it to go.</summary>
-    private static readonly Dictionary<string, Action<BoardFixture, Unit>> FirstUses = new()
+    private static Unit Put(BoardFixture f, int x, int y, bool withSkill = false)
     {
-        ["number"] = (f, unit) => HUD.Show(unit.Node, ConstString.PrefabTex_DamageUIPath, "1234", new Vector3(-0.15f, 0, 0)),
-        ["effect"] = (f, unit) =>
-        {
-            PlayerSettings.Set(f.World, PlayerSettings.ReducedFlashingKey, true);
-            f.Root.animationManager.PlayAEAndReturnTime(ConstString.AESkillFire1, new Vector3(3, 1, 0), 4.5f, 42);
-        },
-    };
+        var row = BoardFixture.Row(hp: 5000);
+        if (withSkill) row.ActiveSkillID = f.Root.unitSkillManager.AllUnitSkillInfoList[0].ID;
+        return f.PutUnit(row, x, y);
+    }
 
-    private static readonly Dictionary<string, (string Template, Func<BoardFixture, Unit, Node> Show)> SecondUses = new()
+    private sealed record Use(
+        Func<BoardFixture> Make,
+        string Template,
+        Action<BoardFixture> First, // leaves its mark on the node, then the node is let go
+        Func<BoardFixture, Node> Again);
+
+    private static readonly Dictionary<string, Use> Uses = new()
     {
-        ["number"] = (ConstString.PrefabTex_DamageUIPath, (f, unit) => HUD.Show(unit.Node, ConstString.PrefabTex_DamageUIPath, "7", new Vector3(0.15f, 0, 0))!.Node),
-        ["effect"] = (ConstString.AEPrefabPath, (f, unit) =>
-        {
-            PlayerSettings.Set(f.World, PlayerSettings.ReducedFlashingKey, false);
-            f.Root.animationManager.PlaySkillEffect(ConstString.AEElementFire1, new Vector3(1, 2, 0), 0.5f);
-            return f.Controller.SkillEffectHolder!.Children.Last(n => n.ActiveInHierarchy);
-        }),
+        // Another text, place and side.
+        ["number"] = new(Board, ConstString.PrefabTex_DamageUIPath,
+            f => HUD.Show(Put(f, 0, 0).Node, ConstString.PrefabTex_DamageUIPath, "1234", new Vector3(-0.15f, 0, 0)),
+            f => HUD.Show(Put(f, 2, 1).Node, ConstString.PrefabTex_DamageUIPath, "7", new Vector3(0.15f, 0, 0))!.Node),
+        // Faded, drawn at another order, enlarged, another clip.
+        ["effect"] = new(Board, ConstString.AEPrefabPath,
+            f =>
+            {
+                PlayerSettings.Set(f.World, PlayerSettings.ReducedFlashingKey, true);
+                f.Root.animationManager.PlayAEAndReturnTime(ConstString.AESkillFire1, new Vector3(3, 1, 0), 4.5f, 42);
+            },
+            f =>
+            {
+                PlayerSettings.Set(f.World, PlayerSettings.ReducedFlashingKey, false);
+                f.Root.animationManager.PlaySkillEffect(ConstString.AEElementFire1, new Vector3(1, 2, 0), 0.5f);
+                return f.Controller.SkillEffectHolder!.Children.Last(n => n.ActiveInHierarchy);
+            }),
+        // A unit with a rage bar, hurt, enraged and counting down, that dies.
+        ["bars"] = new(() => BoardFixture.ForStage(9, seed: 2), ConstString.PrefabUnitSimpleInfoUIPath,
+            f =>
+            {
+                var unit = Put(f, 5, 6, withSkill: true);
+                unit.CurrentHP = 10;
+                unit.GetMP(50);
+                unit.ActTimer = 3;
+                f.Step();
+                unit.DestroyUnit();
+            },
+            f => Put(f, 2, 5).UnitSimpleInfoUI!.Node),
     };
 
     [Theory]
     [InlineData("number")]
     [InlineData("effect")]
+    [InlineData("bars")]
     public void Shown_again_after_its_first_use_it_looks_and_moves_frame_by_frame_as_a_new_one(string what)
     {
         var reused = Run(what, firstUse: true);
@@ -46,21 +71,19 @@ public class ReusedShowsTests
     /// <summary>The shown node's state right after it is shown and after each of the frames of its life.</summary>
     private static List<string> Run(string what, bool firstUse)
     {
-        using var f = Board();
-        var first = f.PutUnit(BoardFixture.Row(hp: 5000), 0, 0);
-        var second = f.PutUnit(BoardFixture.Row(hp: 5000), 2, 1);
+        var use = Uses[what];
+        using var f = use.Make();
         f.Step();
-        if (firstUse) FirstUses[what](f, first);
+        if (firstUse) use.First(f);
         f.Advance(2);
-        var (template, show) = SecondUses[what];
         var pool = TemplatePool.Of(f.World);
-        var idle = pool.IdleCount(template);
+        var idle = pool.IdleCount(use.Template);
         Assert.Equal(firstUse ? 1 : 0, idle);
         // Shown from the turn's work, inside a frame, as in a battle.
         Node? node = null;
-        f.Root.TaskManager.AddTimeTask(() => node = show(f, second), 0, -1);
+        f.Root.TaskManager.AddTimeTask(() => node = use.Again(f), 0, -1);
         f.Step();
-        Assert.Equal(0, pool.IdleCount(template)); // the one put away was taken, not a new one built
+        Assert.Equal(0, pool.IdleCount(use.Template)); // the one put away was taken, not a new one built
         var states = new List<string> { State(node!) };
         for (var frame = 0; frame < 70; frame++)
         {
