@@ -7,9 +7,9 @@ using FiveSpirits.Game;
 namespace FiveSpirits.Bench;
 
 /// <summary>
-/// What a hit costs the frame it shows in (Release build, no window): a damage number over a unit and
-/// an elimination's burst of effects, shown over and over in a running battle, each batch gone before
-/// the next. Wall-clock microseconds per show, the median of the batches (a batch a busy machine
+/// What a hit costs the frame it shows in (Release build, no window): a damage number over a unit, its
+/// sound and an elimination's burst of effects, shown over and over in a running battle, each batch
+/// gone before the next. Wall-clock microseconds per show, the median of the batches (a batch a busy machine
 /// interrupted is an outlier there); the frames they live and go in are not counted.
 /// </summary>
 public static class ShowsBench
@@ -34,6 +34,7 @@ public static class ShowsBench
         var effects = GameManager.Instance!.animationManager;
         var numbers = new List<double>(Batches);
         var bursts = new List<double>(Batches);
+        var sounds = new List<double>(Batches);
         for (var b = 0; b < Batches; b++)
         {
             var started = Stopwatch.GetTimestamp();
@@ -42,7 +43,10 @@ public static class ShowsBench
             started = Stopwatch.GetTimestamp();
             for (var i = 0; i < EffectsPerBatch; i++) effects.PlaySkillEffect(ConstString.AEElementFire1, new Vector3(i % 3, i / 3, 0) * controller.PosScale, 0.5f);
             bursts.Add(Stopwatch.GetElapsedTime(started).TotalMicroseconds / EffectsPerBatch);
-            Step(world, clock, 75); // past the number's second and the burst's clip
+            started = Stopwatch.GetTimestamp();
+            for (var i = 0; i < NumbersPerBatch; i++) GameManager.Instance.audioManager.PlaySound(ConstString.SEUnitTakeDamage);
+            sounds.Add(Stopwatch.GetElapsedTime(started).TotalMicroseconds / NumbersPerBatch);
+            Step(world, clock, 75); // past the number's second, the sound and the burst's clip
         }
         var frames = new List<double>(600);
         for (var i = 0; i < 600; i++)
@@ -52,7 +56,7 @@ public static class ShowsBench
             frames.Add(Stopwatch.GetElapsedTime(started).TotalMicroseconds);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"RESULT shows damage_number_us={Median(numbers):0.00} effect_us={Median(bursts):0.00} frame_us={Median(frames):0.0}"));
+            $"RESULT shows damage_number_us={Median(numbers):0.00} effect_us={Median(bursts):0.00} sound_us={Median(sounds):0.00} frame_us={Median(frames):0.0}"));
         return 0;
     }
 
