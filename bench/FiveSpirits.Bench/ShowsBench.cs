@@ -9,8 +9,9 @@ namespace FiveSpirits.Bench;
 /// <summary>
 /// What a hit costs the frame it shows in (Release build, no window): a damage number over a unit, its
 /// sound and an elimination's burst of effects, shown over and over in a running battle, each batch
-/// gone before the next. Wall-clock microseconds per show, the median of the batches (a batch a busy machine
-/// interrupted is an outlier there); the frames they live and go in are not counted.
+/// gone before the next (the frames they live and go in are not counted); a unit that enters, and one
+/// that leaves with the frame that clears it away; an idle frame. Wall-clock microseconds, the median
+/// of the batches (a batch a busy machine interrupted is an outlier there).
 /// </summary>
 public static class ShowsBench
 {
@@ -48,6 +49,24 @@ public static class ShowsBench
             sounds.Add(Stopwatch.GetElapsedTime(started).TotalMicroseconds / NumbersPerBatch);
             Step(world, clock, 75); // past the number's second, the sound and the burst's clip
         }
+        // A unit enters (made, given its bars, placed) and leaves (killed, and the frame that clears it away).
+        var enters = new List<double>(Batches);
+        var leaves = new List<double>(Batches);
+        var catalogue = GameManager.Instance.unitManager;
+        for (var b = 0; b < Batches; b++)
+        {
+            var info = CopyClass.DeepCopyWithBinarySerialize(catalogue.GetUnitInfoByID(21004)!);
+            var started = Stopwatch.GetTimestamp();
+            var entered = catalogue.UnitCreateSystem!.CreateUnitWithInfo(info, 0)!;
+            UnitCreateSystem.PlaceUnit(entered, new Vector2(b % 8, 6));
+            enters.Add(Stopwatch.GetElapsedTime(started).TotalMicroseconds);
+            Step(world, clock, 2);
+            started = Stopwatch.GetTimestamp();
+            entered.DestroyUnit();
+            Step(world, clock, 1);
+            leaves.Add(Stopwatch.GetElapsedTime(started).TotalMicroseconds);
+            Step(world, clock, 2);
+        }
         var frames = new List<double>(600);
         for (var i = 0; i < 600; i++)
         {
@@ -56,7 +75,7 @@ public static class ShowsBench
             frames.Add(Stopwatch.GetElapsedTime(started).TotalMicroseconds);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"RESULT shows damage_number_us={Median(numbers):0.00} effect_us={Median(bursts):0.00} sound_us={Median(sounds):0.00} frame_us={Median(frames):0.0}"));
+            $"RESULT shows damage_number_us={Median(numbers):0.00} effect_us={Median(bursts):0.00} sound_us={Median(sounds):0.00} unit_enters_us={Median(enters):0.0} unit_leaves_us={Median(leaves):0.0} frame_us={Median(frames):0.0}"));
         return 0;
     }
 
