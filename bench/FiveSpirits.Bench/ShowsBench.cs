@@ -21,15 +21,8 @@ public static class ShowsBench
 
     public static int Run()
     {
-        GameRandom.Seed(7);
-        LaunchOptions.Current = new LaunchOptions { Stage = 9, Seed = 7, Levels = 30 };
-        var clock = new ManualClock();
-        var world = new World(clock);
-        world.SetService(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")));
-        world.GetSystem<EventSystem>();
-        DirectBattle.StartGame(world);
-        while (GameController.Instance?.eliminateManager is null) Step(world, clock, 1);
-        var controller = GameController.Instance;
+        // Not headless: a headless battle shows no numbers and plays no effects.
+        var (world, clock, controller) = UnitBench.Boot(9, 7, autoplay: false, levels: 30, headless: false);
         var unit = UnitBench.PlaceTwelve(21004, firstRow: 3, hp: 1_000_000)[0];
         Step(world, clock, 60);
         var effects = GameManager.Instance!.animationManager;

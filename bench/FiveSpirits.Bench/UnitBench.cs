@@ -28,11 +28,11 @@ public static class UnitBench
         return 0;
     }
 
-    /// <summary>A headless battle of a stage entered as --stage enters it, optionally with every element at one level.</summary>
-    internal static (World World, ManualClock Clock, GameController Controller) Boot(int stage, int seed, bool autoplay, int? levels = null)
+    /// <summary>A battle of a stage entered as --stage enters it, optionally with every element at one level; headless unless asked (nothing is drawn either way).</summary>
+    internal static (World World, ManualClock Clock, GameController Controller) Boot(int stage, int seed, bool autoplay, int? levels = null, bool headless = true)
     {
         GameRandom.Seed(seed);
-        LaunchOptions.Current = new LaunchOptions { Stage = stage, Seed = seed, Autoplay = autoplay, Headless = true, Levels = levels };
+        LaunchOptions.Current = new LaunchOptions { Stage = stage, Seed = seed, Autoplay = autoplay, Headless = headless, Levels = levels };
         var clock = new ManualClock();
         var world = new World(clock);
         world.SetService(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")));
