@@ -54,7 +54,7 @@ public sealed class TemplatePool : IFrameSystem
             if (TemplateRegistry.Of(world).Instantiate(path, parent) is { } node) GiveBack(path, node);
     }
 
-    // A node destroyed while in use (its scene or parent went) is skipped when due, and idle ones when next looked through.
+    // A node destroyed while in use (its scene or parent went) is skipped when due; idle ones are dropped as they are come across.
 
     /// <summary>Goes idle once <paramref name="seconds"/> of game time have passed (at once for none), as a timed destroy would have removed it.</summary>
     public void GiveBackAfter(string path, Node node, float seconds)
@@ -82,6 +82,8 @@ public sealed class TemplatePool : IFrameSystem
         EndTweens(TweenSystem.Of(node.World), node);
         node.SetActive(false);
         if (!_idle.TryGetValue(path, out var idle)) _idle[path] = idle = [];
+        // Those gone with an earlier scene or parent are let go here, or they would be held battle after battle.
+        idle.RemoveAll(static n => n.IsDestroyed);
         idle.Add(node);
     }
 
