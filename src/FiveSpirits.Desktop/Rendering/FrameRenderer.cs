@@ -46,7 +46,7 @@ internal sealed class FrameRenderer : IDisposable
         _device.Clear(XColor.Black);
         _canvases.BeginFrame();
         _batch.BeginFrame(letterbox);
-        var camera = world.FindComponent<Camera>();
+        var camera = Camera.MainOf(world); // a search walks every node: the camera is kept until one comes or goes
         FillBackground(camera?.BackgroundColor ?? NoCameraBackground, letterbox);
         if (camera is not null) _world.Draw(world, camera, _batch);
         _canvases.Draw(world, _batch);

@@ -145,6 +145,8 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// <summary>A picture decoded for a screen still ahead or for the one that is up, ready to go into the atlas before it is drawn, or null.</summary>
     public Texture? NextReady()
     {
+        // Asked between every two frames, mostly with nothing decoding: then no batch need be looked through.
+        if (_decoding.IsEmpty) return null;
         lock (_settled)
             foreach (var batch in _open)
                 foreach (var texture in batch.Textures)

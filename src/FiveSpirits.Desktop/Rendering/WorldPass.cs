@@ -9,7 +9,7 @@ namespace FiveSpirits.Desktop;
 internal sealed class WorldPass
 {
     private readonly TextureAtlas _atlas;
-    private readonly List<(SpriteRenderer Renderer, SpriteClip? Clip)> _visible = [];
+    private readonly List<(SpriteRenderer Renderer, SpriteClip? Clip, Matrix3x2 World)> _visible = [];
     // Sorting order in the high half, place in the walk in the low half: one sort of plain numbers gives
     // the draw order (by sorting order, ties in hierarchy order) without a comparison call per step.
     private long[] _order = new long[256];
@@ -30,7 +30,7 @@ internal sealed class WorldPass
         for (var k = 0; k < count; k++)
         {
             ref var v = ref visible[(int)(_order[k] & 0xFFFF_FFFF)];
-            DrawSprite(v.Renderer, v.Clip, camera, batch);
+            DrawSprite(v.Renderer, v.Clip, v.World, camera, batch);
         }
         _scissor.Release(batch);
         _visible.Clear();
@@ -40,31 +40,31 @@ internal sealed class WorldPass
     {
         _visible.Clear();
         var roots = world.RootList;
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i], null);
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], null, null);
     }
 
-    // The clip is carried down the walk, so finding a renderer's clip costs nothing extra. (Carrying the world
-    // matrix down too cost more than it saved: most nodes of the tree are UI nodes without a renderer,
-    // whose subtrees the walk does not enter.)
-    private void Collect(Node node, SpriteClip? clip)
+    // The clip and the world matrix are carried down the walk, so a renderer's cost nothing extra: the
+    // matrix is the same products, in the same order, as asking the node, which walks all its ancestors
+    // again. The walk enters only subtrees with a renderer (not the interface's hundreds of nodes).
+    private void Collect(Node node, SpriteClip? clip, Matrix3x2? parentWorld)
     {
         if (!node.ActiveSelf || node.SpriteRenderersBelow == 0) return;
         clip = SpriteClip.Resolve(node, clip);
+        var world = parentWorld is { } p ? node.LocalMatrix * p : node.LocalMatrix;
         var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is SpriteRenderer { Enabled: true, Sprite: not null } r) _visible.Add((r, r.IgnoreClip ? null : clip));
+            if (components[i] is SpriteRenderer { Enabled: true, Sprite: not null } r) _visible.Add((r, r.IgnoreClip ? null : clip, world));
         var children = node.ChildList;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], clip);
+        for (var i = 0; i < children.Count; i++) Collect(children[i], clip, world);
     }
 
-    private void DrawSprite(SpriteRenderer renderer, SpriteClip? clip, Camera camera, LayerBatch batch)
+    private void DrawSprite(SpriteRenderer renderer, SpriteClip? clip, in Matrix3x2 m, Camera camera, LayerBatch batch)
     {
         var sprite = renderer.Sprite!;
         var slot = _atlas.Get(sprite.Texture);
         if (slot.IsMissing) return;
         var size = sprite.WorldSize;
         var min = -sprite.Pivot * size;
-        var m = renderer.Node.LocalToWorld;
         var source = slot.Source(sprite.Rect);
         var cut = new SpriteCut(0, 0, size.X, size.Y, source);
         SpriteClip? scissored = null;

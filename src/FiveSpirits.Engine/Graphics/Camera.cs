@@ -22,17 +22,15 @@ public sealed class Camera : Component
     /// The first active camera of the scene. Looked up once and kept until a camera comes or goes:
     /// the per-frame code asks for it often, and a search walks every node.
     /// </summary>
-    public static Camera? Main
+    public static Camera? Main => World.Current is { } world ? MainOf(world) : null;
+
+    /// <summary>The first active camera of <paramref name="world"/>, kept as <see cref="Main"/> keeps it.</summary>
+    public static Camera? MainOf(World world)
     {
-        get
-        {
-            var world = World.Current;
-            if (world is null) return null;
-            if (world.MainCamera is { IsActiveAndEnabled: true } kept && world.MainCameraVersion == world.CameraVersion) return kept;
-            world.MainCamera = world.FindComponent<Camera>();
-            world.MainCameraVersion = world.CameraVersion;
-            return world.MainCamera;
-        }
+        if (world.MainCamera is { IsActiveAndEnabled: true } kept && world.MainCameraVersion == world.CameraVersion) return kept;
+        world.MainCamera = world.FindComponent<Camera>();
+        world.MainCameraVersion = world.CameraVersion;
+        return world.MainCamera;
     }
 
     protected override void OnEnable() => World.CameraVersion++;

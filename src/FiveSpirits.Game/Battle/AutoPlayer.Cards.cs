@@ -29,7 +29,7 @@ public sealed partial class AutoPlayer
             else _taps.Enqueue(() => TapUnit(target));
             return target is not null;
         }
-        var swapGivesATurn = MoveChooser.Best(board) is { Size: >= 5 };
+        var swapGivesATurn = BestSwap(board) is { Size: >= 5 };
         foreach (var card in root.elementManager.MainGameCardSlotList)
         {
             if (!IsReady(card) || !WorthCasting(card.SkillInfo!, target is not null, swapGivesATurn)) continue;

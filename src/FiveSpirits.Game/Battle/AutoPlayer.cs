@@ -37,9 +37,19 @@ public sealed partial class AutoPlayer : Component
             return;
         }
         if (IsAiming) return;
-        if (_taps.Count == 0 && !PlanCast(board) && !Plan(board)) return;
+        if (_taps.Count == 0)
+        {
+            var planned = PlanCast(board) || Plan(board);
+            _bestSwap = null;
+            if (!planned) return;
+        }
         _taps.Dequeue()();
     }
+
+    // The cast plan and the swap plan look at one board in one frame: it is searched once for both.
+    private (Element A, Element B, int Size)? _bestSwap;
+
+    private (Element A, Element B, int Size)? BestSwap(EliminateManager board) => _bestSwap ??= MoveChooser.Best(board);
 
     /// <summary>In a window the run ends here with the same line a headless run prints; headless, the host's loop ends it.</summary>
     private void Finish(EliminateManager board, int turns)
@@ -56,7 +66,7 @@ public sealed partial class AutoPlayer : Component
 
     private bool Plan(EliminateManager board)
     {
-        var move = MoveChooser.Best(board);
+        var move = BestSwap(board);
         if (move is null)
         {
             // Nothing on this board can match: shake it up, as the reshuffle shortcut does.

@@ -50,6 +50,37 @@ public sealed class BattlePictures : IDisposable
         foreach (var node in screen.Descendants().Where(n => notices.Contains(n.Name))) pictures.AddRange(AllPictures(node));
         pictures.AddRange(TemplateRegistry.Of(battle.World).ShownPictures(ConstString.PrefabUnitSimpleInfoUIPath)); // the bars of the first unit
         Ask(pictures);
+        ReadUnitClipsAhead(GameManager.Instance?.stageManager.CurrentStageInfo);
+    }
+
+    /// <summary>
+    /// The animations of every unit kind the stage's waves can send (a drawn kind may come a rank up or
+    /// down; a special wave sends its formation's): their descriptions and picture sizes read from their
+    /// files, not their pixels. Read when a kind is first chosen, they took up to some milliseconds of
+    /// that turn's frame; here they cost the set-up a little and no picture room.
+    /// </summary>
+    private void ReadUnitClipsAhead(StageInfo? stage)
+    {
+        if (stage is null || GameManager.Instance?.unitManager is not { } units) return;
+        var ids = new HashSet<int>();
+        foreach (var wave in stage.WaveInfoList)
+        {
+            foreach (var id in wave.UnitIDList)
+            {
+                ids.Add(id);
+                if (stage.ID >= 3) ids.UnionWith([UnitRank.Up(id), UnitRank.Down(id)]);
+            }
+            if (wave.IsSpecialWave && units.GetUnitFormationByID(wave.UnitFormationID) is { } formation)
+                foreach (var turn in formation.AllTurnUnitPos_IDList)
+                    foreach (var pair in turn) ids.Add((int)pair.Y);
+        }
+        foreach (var id in ids)
+        {
+            // Quietly: a rank the catalogue lacks, or a kind drawn without a clip, is said so when it enters, if ever.
+            if (units.AllUnitInfoList.Find(u => u.UnitID == id) is not { } unit) continue;
+            var clip = Unit.ClipPath(unit);
+            if (_store!.Exists(clip, ".json")) _store.LoadAnimationClip(clip);
+        }
     }
 
     /// <summary>A unit chosen to enter: its animation (it shows no other picture).</summary>

@@ -4,8 +4,9 @@ using FiveSpirits.Engine;
 namespace FiveSpirits.Game;
 
 /// <summary>
-/// Plays one-shot effect animations from the shared animator template and removes each one when
-/// its clip has played. Effects are not tracked once started.
+/// Plays one-shot effect animations from the shared animator template and puts each one away when
+/// its clip has played, to be played again: an elimination bursts several at once. Effects are not
+/// tracked once started.
 /// </summary>
 public partial class AnimationManager
 {
@@ -52,8 +53,14 @@ public partial class AnimationManager
 
     private static (Node Node, SpriteAnimator Animator)? Spawn(string aeName, float scale, Node? parent)
     {
-        var node = TemplateRegistry.Of(World.Current).Instantiate(ConstString.AEPrefabPath, parent);
+        var node = TemplatePool.Of(World.Current).Take(World.Current, ConstString.AEPrefabPath, parent);
         if (node is null) return null;
+        // As the template builds it: the last use may have drawn it at another order, or faded it.
+        if (node.GetComponent<SpriteRenderer>() is { } picture)
+        {
+            picture.SortingOrder = AnimatorTemplate.SortingOrder;
+            picture.Color = Color.White;
+        }
         var animator = node.GetComponent<SpriteAnimator>();
         if (animator is null)
         {
@@ -74,9 +81,6 @@ public partial class AnimationManager
     }
 
     // No clip, no time to wait: the effect goes at once.
-    private static void RemoveAfter(Node node, float seconds)
-    {
-        if (seconds > 0) node.World.Destroy(node, seconds);
-        else node.World.DestroyImmediate(node);
-    }
+    private static void RemoveAfter(Node node, float seconds) =>
+        TemplatePool.Of(node.World).GiveBackAfter(ConstString.AEPrefabPath, node, seconds);
 }

@@ -33,6 +33,18 @@ public static class BattleBoardSetup
 
     private const int BackgroundOrder = -10;
 
+    /// <summary>About as many as a cascade shows at once: built while the battle is set up, not in its first hits' frames.</summary>
+    public const int EffectsAhead = 24, NumbersAhead = 8;
+
+    // Headless nothing is shown, so nothing is built.
+    private static void PrepareShows(GameController controller)
+    {
+        if (LaunchOptions.Current.Headless || controller.SkillEffectHolder is not { } holder) return;
+        var pool = TemplatePool.Of(controller.World);
+        pool.Prepare(controller.World, ConstString.AEPrefabPath, holder, EffectsAhead);
+        pool.Prepare(controller.World, ConstString.PrefabTex_DamageUIPath, null, NumbersAhead);
+    }
+
     /// <summary>The battle screen's set-up, for the board's part of it: the managers (the player's powers among them) enter the battle, then the first board.</summary>
     public static GameController StartBattle(GameController controller, Node? screen = null)
     {
@@ -52,6 +64,7 @@ public static class BattleBoardSetup
         controller.Pictures = new BattlePictures(controller.World);
         controller.CreateInitBoard();
         controller.Pictures.AskAtStart(controller, screen, root.elementManager.MainGameCardSlotList);
+        PrepareShows(controller);
         PlayerPowers.JoinBoard(root, controller.eliminateManager);
         controller.Node.AddComponent<BattleSpeedKey>();
         controller.Node.AddComponent<IdleHint>();

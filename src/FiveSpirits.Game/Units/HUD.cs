@@ -3,7 +3,10 @@ using FiveSpirits.Engine;
 
 namespace FiveSpirits.Game;
 
-/// <summary>A floating text over a unit (a damage number, a skill's name): it rises one unit and is gone after 1 s.</summary>
+/// <summary>
+/// A floating text over a unit (a damage number, a skill's name): it rises one unit and is gone after 1 s.
+/// A battle shows dozens at a time, so a text that is gone waits, hidden, to be shown again.
+/// </summary>
 public sealed class HUD : Component
 {
     public const float LifeTime = 1f;
@@ -21,10 +24,15 @@ public sealed class HUD : Component
     public static HUD? Show(Node target, string templatePath, string des, Vector3 offset = default)
     {
         if (LaunchOptions.Current.Headless || GameManager.Instance is not { } root || target.IsDestroyed) return null;
-        var hud = root.CreateItem(templatePath)?.GetComponent<HUD>();
-        hud?.SetTargetAndShowInfo(target, des, offset);
+        var hud = TemplatePool.Of(root.World).Take(root.World, templatePath)?.GetComponent<HUD>();
+        if (hud is null) return null;
+        hud._templatePath = templatePath;
+        hud.SetTargetAndShowInfo(target, des, offset);
         return hud;
     }
+
+    // Where it was built from, so it goes back to be shown again; none for one made otherwise.
+    private string? _templatePath;
 
     public void SetTargetAndShowInfo(Node target, string des, Vector3 offset = default)
     {
@@ -36,6 +44,7 @@ public sealed class HUD : Component
         Node.Position = HUDStartPos;
         // A steady rise: numbers shown one after another keep an even gap instead of bunching where they slow down.
         Node.DOMove(HUDEndPos, LifeTime).SetEase(Ease.Linear).SetTarget(Node);
-        World.Destroy(Node, LifeTime);
+        if (_templatePath is { } path) TemplatePool.Of(World).GiveBackAfter(path, Node, LifeTime);
+        else World.Destroy(Node, LifeTime);
     }
 }

@@ -138,7 +138,7 @@ public sealed partial class Unit
     {
         if (!_inBattle) return;
         _inBattle = false;
-        if (UnitSimpleInfoUI is { IsDestroyed: false } bars) World.Destroy(bars.Node);
+        UnitSimpleInfoUI?.Release();
         CancelInvoke();
         var units = GameManager.Instance?.unitManager;
         units?.UnitList.Remove(this);

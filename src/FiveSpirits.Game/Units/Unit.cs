@@ -153,7 +153,7 @@ public sealed partial class Unit : Component
     {
         _inBattle = false;
         GameManager.Instance?.unitManager.UnitList.Remove(this);
-        if (UnitSimpleInfoUI is { IsDestroyed: false } bars) World.Destroy(bars.Node);
+        UnitSimpleInfoUI?.Release();
     }
 
     public override string ToString() => $"Unit {UnitInfo.UnitID} at ({Pos.X},{Pos.Y}) hp {CurrentHP}";

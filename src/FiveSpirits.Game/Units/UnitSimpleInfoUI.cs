@@ -5,7 +5,8 @@ namespace FiveSpirits.Game;
 
 /// <summary>
 /// The small bars under a unit on the battle screen: HP, rage (only for a unit with an active
-/// skill) and the turns to its next action. They follow the unit's picture every frame.
+/// skill) and the turns to its next action. They follow the unit's picture every frame. When the
+/// unit leaves they wait, hidden, for the next unit to enter: a wave sends several at once.
 /// </summary>
 public sealed class UnitSimpleInfoUI : Component
 {
@@ -21,9 +22,24 @@ public sealed class UnitSimpleInfoUI : Component
     {
         var holder = GameManager.Instance?.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)?.UnitFollowUIHolder;
         if (holder is null || GameManager.Instance is not { } root) return null;
-        var bars = root.CreateItemInParent(ConstString.PrefabUnitSimpleInfoUIPath, holder)?.GetComponent<UnitSimpleInfoUI>();
+        var bars = TemplatePool.Of(root.World).Take(root.World, ConstString.PrefabUnitSimpleInfoUIPath, holder)?.GetComponent<UnitSimpleInfoUI>();
         bars?.SetInit(unit);
         return bars;
+    }
+
+    /// <summary>The unit has left: the bars stop following it and are put away at once for the next one.</summary>
+    public void Release()
+    {
+        if (IsDestroyed) return;
+        if (Unit is { } unit)
+        {
+            unit.InfoChanged -= OnInfoChanged;
+            if (unit.UnitSimpleInfoUI == this) unit.UnitSimpleInfoUI = null;
+        }
+        Unit = null;
+        Target = null;
+        _dirty = false;
+        TemplatePool.Of(World).GiveBackAfter(ConstString.PrefabUnitSimpleInfoUIPath, Node, 0);
     }
 
     public void SetInit(Unit unit)
@@ -31,10 +47,12 @@ public sealed class UnitSimpleInfoUI : Component
         if (Unit is not null) Unit.InfoChanged -= OnInfoChanged;
         Unit = unit;
         Target = unit.Node;
-        R_Transform = Node.GetComponent<RectTransform>();
-        Sli_UnitHP = UITool.FindChild<Slider>(Node, "Sli_UnitHP");
-        Sli_UnitMP = UITool.FindChild<Slider>(Node, "Sli_UnitMP");
-        Tex_Timer = UITool.FindChild<Text>(Node, "Tex_Timer");
+        // Looked up once: the same bars serve unit after unit.
+        R_Transform ??= Node.GetComponent<RectTransform>();
+        Sli_UnitHP ??= UITool.FindChild<Slider>(Node, "Sli_UnitHP");
+        Sli_UnitMP ??= UITool.FindChild<Slider>(Node, "Sli_UnitMP");
+        Tex_Timer ??= UITool.FindChild<Text>(Node, "Tex_Timer");
+        Node.LocalPosition = Vector3.Zero; // where new bars start, should the unit's place not be known yet
         // Wider units carry wider bars.
         if (R_Transform is not null) R_Transform.SizeDelta = new Vector2(BarWidth(unit.UnitInfo.SizeX), R_Transform.SizeDelta.Y);
         Sli_UnitMP?.Node.SetActive(unit.UnitActSystem.ActiveSkill() is not null);
@@ -75,7 +93,7 @@ public sealed class UnitSimpleInfoUI : Component
     {
         if (Target is { IsDestroyed: true })
         {
-            World.Destroy(Node);
+            Release();
             return;
         }
         if (_dirty)

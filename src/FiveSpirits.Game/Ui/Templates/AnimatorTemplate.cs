@@ -17,13 +17,16 @@ public sealed class AnimatorTemplate : IGameTemplate
 
     public string Path => ConstString.AEPrefabPath;
 
+    /// <summary>Where an effect is drawn unless its caller says otherwise.</summary>
+    public const int SortingOrder = 10;
+
     /// <summary>The resource path of the effect <paramref name="name"/>'s clip, or null when no folder holds it.</summary>
     public static string? ClipPath(string name) =>
         Effects.FirstOrDefault(e => Array.IndexOf(e.Names, name) >= 0) is { Folder: { } folder } ? folder + name : null;
 
     public void Build(Node root)
     {
-        root.AddComponent<SpriteRenderer>().SortingOrder = 10;
+        root.AddComponent<SpriteRenderer>().SortingOrder = SortingOrder;
         var animator = root.AddComponent<SpriteAnimator>();
         var store = ResourceStore.Of(root.World);
         foreach (var (folder, names) in Effects)

@@ -9,7 +9,7 @@ public class UnitDamageTests
     private static BoardFixture Board() => new(1, "4 5 4", "5 4 5", "4 5 4");
 
     private static List<string> Numbers(BoardFixture f) =>
-        f.World.Roots.Where(n => n.GetComponent<HUD>() is not null && !n.IsDestroyed)
+        f.World.Roots.Where(n => n.GetComponent<HUD>() is not null && n.ActiveInHierarchy)
             .Select(n => n.GetComponent<HUD>()!.Des!.Content).ToList();
 
     [Fact]
@@ -43,7 +43,7 @@ public class UnitDamageTests
         foreach (var d in new[] { 7, 7, 7 }) unit.RecordDamage(d);
         unit.TakeDamage();
         f.Advance(0.65);
-        var huds = f.World.Roots.Select(n => n.GetComponent<HUD>()).OfType<HUD>().Where(h => !h.Node.IsDestroyed).ToList();
+        var huds = f.World.Roots.Select(n => n.GetComponent<HUD>()).OfType<HUD>().Where(h => h.Node.ActiveInHierarchy).ToList();
         Assert.Equal(3, huds.Count);
         var x = unit.Node.Position.X;
         Assert.Equal([0, Unit.DamageNumberShift, -Unit.DamageNumberShift], huds.Select(h => MathF.Round(h.Node.Position.X - x, 3)));
@@ -55,7 +55,7 @@ public class UnitDamageTests
         f.Advance(1.5);
         unit.RecordDamage(7);
         unit.TakeDamage();
-        var alone = f.World.Roots.Select(n => n.GetComponent<HUD>()).OfType<HUD>().Single(h => !h.Node.IsDestroyed);
+        var alone = f.World.Roots.Select(n => n.GetComponent<HUD>()).OfType<HUD>().Single(h => h.Node.ActiveInHierarchy);
         Assert.Equal(x, alone.Node.Position.X, 3);
     }
 
