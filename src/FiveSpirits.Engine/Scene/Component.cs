@@ -31,6 +31,17 @@ public abstract partial class Component
         }
     }
 
+    /// <summary>
+    /// Sets a flag that the world's kept orders and hit test are made of (see <see cref="World.StructureVersion"/>):
+    /// a change has them worked out again. Also before the component is on a node (set in a constructor).
+    /// </summary>
+    protected void SetStructureFlag(ref bool field, bool value)
+    {
+        if (field == value) return;
+        field = value;
+        Node?.World.StructureChanged();
+    }
+
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Node.ActiveInHierarchy;
 
     public bool IsDestroyed { get; internal set; }

@@ -11,12 +11,7 @@ public sealed class CanvasGroup : Component
     public bool BlocksRaycasts
     {
         get => _blocksRaycasts;
-        set
-        {
-            if (_blocksRaycasts == value) return;
-            _blocksRaycasts = value;
-            Node?.World.StructureChanged(); // the hit test keeps its targets until then
-        }
+        set => SetStructureFlag(ref _blocksRaycasts, value); // the hit test keeps its targets until then
     }
 
     /// <summary>Off: the controls of this subtree are shown disabled and ignore presses.</summary>

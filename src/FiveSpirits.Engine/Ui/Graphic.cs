@@ -16,12 +16,7 @@ public abstract class Graphic : Component
     public bool RaycastTarget
     {
         get => _raycastTarget;
-        set
-        {
-            if (_raycastTarget == value) return;
-            _raycastTarget = value;
-            Node?.World.StructureChanged(); // the hit test keeps its targets until then
-        }
+        set => SetStructureFlag(ref _raycastTarget, value); // the hit test keeps its targets until then
     }
 
     public RectTransform Rect => Node.GetOrAddComponent<RectTransform>();
