@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using FiveSpirits.Engine;
 using FontStashSharp;
-using FontStashSharp.Interfaces;
 using XColor = Microsoft.Xna.Framework.Color;
 using XVector2 = Microsoft.Xna.Framework.Vector2;
 

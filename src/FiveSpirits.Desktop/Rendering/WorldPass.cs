@@ -43,9 +43,9 @@ internal sealed class WorldPass
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], null, null);
     }
 
-    // The clip and the world matrix are carried down the walk, so a renderer's cost nothing extra: the
-    // matrix is the same products, in the same order, as asking the node, which walks all its ancestors
-    // again. The walk enters only subtrees with a renderer (not the interface's hundreds of nodes).
+    // The clip and the world matrix are carried down the walk, so neither costs a renderer anything extra
+    // (the matrix is the same products, in the same order, as asking the node, which walks all its
+    // ancestors again). The walk enters only subtrees with a renderer (not the interface's hundreds of nodes).
     private void Collect(Node node, SpriteClip? clip, Matrix3x2? parentWorld)
     {
         if (!node.ActiveSelf || node.SpriteRenderersBelow == 0) return;

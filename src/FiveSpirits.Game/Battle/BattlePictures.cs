@@ -65,11 +65,7 @@ public sealed class BattlePictures : IDisposable
         var ids = new HashSet<int>();
         foreach (var wave in stage.WaveInfoList)
         {
-            foreach (var id in wave.UnitIDList)
-            {
-                ids.Add(id);
-                if (stage.ID >= 3) ids.UnionWith([UnitRank.Up(id), UnitRank.Down(id)]);
-            }
+            foreach (var id in wave.UnitIDList) ids.UnionWith(ContentChecker.SpawnableUnitIds(id, stage.ID));
             if (wave.IsSpecialWave && units.GetUnitFormationByID(wave.UnitFormationID) is { } formation)
                 foreach (var turn in formation.AllTurnUnitPos_IDList)
                     foreach (var pair in turn) ids.Add((int)pair.Y);
