@@ -32,11 +32,21 @@ public sealed partial class SettingPanel
     /// <summary>The controls show the settings as they are now (F or F11 may have changed them meanwhile).</summary>
     private void UpdatePlayControls()
     {
-        if (Btn_GameSpeed?.Node.Find("Text")?.GetComponent<Text>() is { } speed) speed.Content = "×" + GameSpeed.Of(World).Speed;
+        _shownSpeed = GameSpeed.Of(World).Speed;
+        if (Btn_GameSpeed?.Node.Find("Text")?.GetComponent<Text>() is { } speed) speed.Content = "×" + _shownSpeed;
         Tog_Fullscreen?.SetIsOnWithoutNotify(World.Screen.FullScreen);
         Tog_Hint?.SetIsOnWithoutNotify(PlayerSettings.HintOn(World));
         Tog_ReducedFlashing?.SetIsOnWithoutNotify(PlayerSettings.ReducedFlashing(World));
     }
 
     protected override void OnEnable() => UpdatePlayControls();
+
+    // F and F11 work with the panel open too: its controls follow them at once, not at its next opening.
+    protected override void Update()
+    {
+        if (Tog_Fullscreen is { } full && full.IsOn != World.Screen.FullScreen) UpdatePlayControls();
+        else if (GameSpeed.Of(World).Speed != _shownSpeed) UpdatePlayControls();
+    }
+
+    private int _shownSpeed;
 }

@@ -134,6 +134,24 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_open_settings_follow_full_screen_and_speed_changed_by_their_keys()
+    {
+        using var flow = new FlowGame();
+        var menu = flow.ToMenu();
+        flow.Click(flow.Control(menu.Node, "Btn_Setting"));
+        flow.Run(0.6);
+        var settings = menu.SettingPanel!;
+        Assert.False(settings.Tog_Fullscreen!.IsOn);
+
+        flow.World.Screen.FullScreen = true; // as F11 does, with the panel open
+        GameSpeed.Of(flow.World).Cycle(); // as F does
+        flow.Run(0.1);
+
+        Assert.True(settings.Tog_Fullscreen.IsOn);
+        Assert.Equal("×2", settings.Btn_GameSpeed!.Node.Find("Text")!.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
     public void Cancelling_the_reset_changes_nothing()
     {
         using var flow = new FlowGame();
