@@ -35,6 +35,7 @@ internal sealed class FiveSpiritsGame : XGame
     private readonly bool _startFullScreen;
     private readonly Stopwatch _sinceStart;
     private readonly WindowStart _start;
+    private readonly WindowBirthSize _birthSize;
     private World _world = null!;
     private FrameRenderer? _renderer;
     private PicturePrefetch _prefetch = null!;
@@ -63,6 +64,7 @@ internal sealed class FiveSpiritsGame : XGame
         _placement = new WindowPlacement(_graphics, Window, remembered.Window, remembered.HasPosition);
         _startFullScreen = remembered.FullScreen;
         _placement.ApplyAtStart(_startFullScreen);
+        _birthSize = new WindowBirthSize(_graphics, Window);
         IsFixedTimeStep = false; // the Engine keeps its own clock
         IsMouseVisible = true;
         Window.Title = Title;
@@ -89,11 +91,14 @@ internal sealed class FiveSpiritsGame : XGame
     protected override void LoadContent()
     {
         _input.WatchQuickPresses();
-        // The window got its size after its GL surface was made, and software GL takes a new size
-        // only at a swap: the first frame would go out drawn into the old size (half a picture, on
+        // A window that got its size after its GL surface was made: software GL takes a new size
+        // only at a swap, so the first frame would go out drawn into the old size (half a picture, on
         // screen and in its screenshot). One black frame, as the window shows anyway, goes first.
-        GraphicsDevice.Clear(XColor.Black);
-        GraphicsDevice.Present();
+        if (!_birthSize.Took)
+        {
+            GraphicsDevice.Clear(XColor.Black);
+            GraphicsDevice.Present();
+        }
         if (_booting.Result is { } booted)
         {
             _world = booted.World;
