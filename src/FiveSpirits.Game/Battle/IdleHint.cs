@@ -42,7 +42,7 @@ public sealed class IdleHint : Component
         return board is not null && controller is not null && board.GameController == controller &&
                controller.turnStage == TurnStageType.PlayerCanHandle && !board.IsBattleOver &&
                !board.ClickElementSystem.IsSwapping && !board.ClickElementSystem.IsSelectBall && !board.Hooks.IsUseSkillStatus() &&
-               GameManager.Instance?.uiManger.GOGuidePanel is not { IsShown: true } && // the tutorial shows its own move
+               GameManager.Instance?.uiManger.GOGuidePanel is not { IsShowingForcedGuide: true } && // a forced guide shows its own move; a tip's words show none
                PlayerSettings.HintOn(World);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using FiveSpirits.Engine;
 using FiveSpirits.Game;
 using FiveSpirits.Tests.Fixtures;
+using FiveSpirits.Tests.Game.Flow;
 
 namespace FiveSpirits.Tests.Game.Settings;
 
@@ -66,5 +67,26 @@ public class IdleHintTests
         f.Advance(6);
         Assert.True(f.Input.IsSelectBall);
         Assert.Empty(Tipped(f));
+    }
+
+    [Fact]
+    public void A_forced_guide_keeps_the_tip_away_and_the_first_stage_s_word_tip_does_not()
+    {
+        using var flow = new FlowGame();
+        var guide = GuideTests.FirstTurnOfStageOne(flow);
+        var board = EliminateManager.Current!;
+        flow.Run(IdleHint.IdleSeconds + 1);
+        Assert.True(guide.IsShowingForcedGuide);
+        Assert.Empty(board.ElementList.Where(e => e.MoveTip!.ActiveSelf)); // the guide's hand shows the move
+
+        var (a, b) = guide.GuidedSwap!.Value;
+        flow.ClickAt(Camera.Main!.WorldToScreen(a.Node.Position));
+        flow.ClickAt(Camera.Main.WorldToScreen(b.Node.Position));
+        for (var i = 0; i < 60 * 20 && !(flow.Root.playerManager.TurnCount == 2 && board.GameController.turnStage == TurnStageType.PlayerCanHandle); i++) flow.Game.Step();
+        Assert.Equal(2, guide.ShownGuide); // words only, for the rest of the first wave
+        flow.Run(IdleHint.IdleSeconds + 0.2);
+
+        var best = MoveChooser.Best(board)!.Value;
+        Assert.Equal(new[] { best.A, best.B }.OrderBy(e => e.GetHashCode()), board.ElementList.Where(e => e.MoveTip!.ActiveSelf).OrderBy(e => e.GetHashCode()));
     }
 }
