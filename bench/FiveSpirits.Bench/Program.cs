@@ -10,6 +10,7 @@ if (args is ["powers"]) return PowersBench.Run();
 if (args is ["unit-turn"]) return Console.Out.WriteLineAsync(UnitBench.UnitTurnMicroseconds().ToString(System.Globalization.CultureInfo.InvariantCulture)).ContinueWith(_ => 0).Result;
 if (args is ["content"]) return ContentBench.Run();
 if (args is ["shows"]) return ShowsBench.Run();
+if (args is ["pictures"]) return PicturesBench.Run();
 if (args is ["screen"]) return ScreenBench.Run();
 if (args is ["monkey", ..])
     return MonkeyRun.Run(

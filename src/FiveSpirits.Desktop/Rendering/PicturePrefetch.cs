@@ -185,7 +185,21 @@ internal sealed class PicturePrefetch : IPicturePreloader
                     dropped.ContinueWith(static d => d.Result?.Dispose(), TaskScheduler.Default);
     }
 
-    private void Start(Texture texture) => _decoding.TryAdd(texture, Task.Run(() => Decode(texture.FilePath)));
+    /// <summary>Decodes the picture on a spare core unless it is decoding already (a screen and the one ahead may share it).</summary>
+    private void Start(Texture texture)
+    {
+        // The task is only started once it is the one kept: a second decode of the same picture
+        // would take a core while the window opens and leave its pixels to the collector.
+        var decode = new Task<DecodedPicture?>(() => Decode(texture.FilePath));
+        if (!_decoding.TryAdd(texture, decode)) return;
+        Interlocked.Increment(ref _decodesStarted);
+        decode.Start(TaskScheduler.Default);
+    }
+
+    private int _decodesStarted;
+
+    /// <summary>Decodes started so far (each picture once while it waits to be taken).</summary>
+    public int DecodesStarted => Volatile.Read(ref _decodesStarted);
 
     private static DecodedPicture? Decode(string path)
     {

@@ -1,5 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace FiveSpirits.Desktop;
 
@@ -22,8 +25,9 @@ internal sealed class PngRows : IPixelRows
         Width = width;
         Height = height;
         _inflate = new ZLibStream(new IdatStream(file), CompressionMode.Decompress);
-        _previous = new byte[width * BytesPerPixel];
-        _current = new byte[width * BytesPerPixel];
+        // Each row read whole with its filter byte in front; the row above the first is all zeros.
+        _previous = new byte[1 + width * BytesPerPixel];
+        _current = new byte[1 + width * BytesPerPixel];
     }
 
     public int Width { get; }
@@ -70,50 +74,57 @@ internal sealed class PngRows : IPixelRows
     public void ReadRow(Span<byte> destination)
     {
         if (_rowsRead == Height) throw new InvalidOperationException("all " + Height + " rows are read");
-        var filter = _inflate.ReadByte();
         try
         {
-            if (filter < 0) throw new EndOfStreamException();
             _inflate.ReadExactly(_current);
         }
         catch (EndOfStreamException)
         {
             throw new InvalidDataException("cut short at row " + _rowsRead);
         }
-        Unfilter(filter, _current, _rowsRead == 0 ? null : _previous);
-        Premultiply(_current, destination);
+        Unfilter(_current[0], _current.AsSpan(1), _previous.AsSpan(1));
+        Premultiply(_current.AsSpan(1), destination);
         (_previous, _current) = (_current, _previous);
         _rowsRead++;
     }
 
-    private static void Unfilter(int filter, byte[] row, byte[]? above)
+    // The large pictures decode while the window opens and the first frame waits for its own, so
+    // these loops run without bounds checks (every index stays inside the row, which is a whole
+    // number of pixels) and the common filters a vector at a time where the bytes do not depend
+    // on each other.
+    private static void Unfilter(int filter, Span<byte> row, ReadOnlySpan<byte> above)
     {
         const int bpp = BytesPerPixel;
+        ref var r = ref MemoryMarshal.GetReference(row);
+        ref var u = ref MemoryMarshal.GetReference(above);
+        var n = row.Length;
         switch (filter)
         {
             case 0:
                 break;
             case 1: // Sub
-                for (var i = bpp; i < row.Length; i++) row[i] += row[i - bpp];
+                for (var i = bpp; i < n; i++) Unsafe.Add(ref r, i) += Unsafe.Add(ref r, i - bpp);
                 break;
             case 2: // Up
-                if (above is not null)
-                    for (var i = 0; i < row.Length; i++) row[i] += above[i];
+            {
+                var i = 0;
+                for (; i <= n - Vector<byte>.Count; i += Vector<byte>.Count)
+                    (Vector.LoadUnsafe(ref r, (nuint)i) + Vector.LoadUnsafe(ref u, (nuint)i)).StoreUnsafe(ref r, (nuint)i);
+                for (; i < n; i++) Unsafe.Add(ref r, i) += Unsafe.Add(ref u, i);
                 break;
+            }
             case 3: // Average
-                for (var i = 0; i < row.Length; i++)
-                {
-                    var left = i >= bpp ? row[i - bpp] : 0;
-                    var up = above?[i] ?? 0;
-                    row[i] += (byte)((left + up) >> 1);
-                }
+                for (var i = 0; i < bpp; i++) Unsafe.Add(ref r, i) += (byte)(Unsafe.Add(ref u, i) >> 1);
+                for (var i = bpp; i < n; i++) Unsafe.Add(ref r, i) += (byte)((Unsafe.Add(ref r, i - bpp) + Unsafe.Add(ref u, i)) >> 1);
                 break;
             case 4: // Paeth
-                for (var i = 0; i < row.Length; i++)
+                // The first pixel has nothing on its left: a and c are 0, and the predictor is b.
+                for (var i = 0; i < bpp; i++) Unsafe.Add(ref r, i) += Unsafe.Add(ref u, i);
+                for (var i = bpp; i < n; i++)
                 {
-                    int a = i >= bpp ? row[i - bpp] : 0, b = above?[i] ?? 0, c = i >= bpp && above is not null ? above[i - bpp] : 0;
-                    int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-                    row[i] += (byte)(pa <= pb && pa <= pc ? a : pb <= pc ? b : c);
+                    int a = Unsafe.Add(ref r, i - bpp), b = Unsafe.Add(ref u, i), c = Unsafe.Add(ref u, i - bpp);
+                    int pa = Math.Abs(b - c), pb = Math.Abs(a - c), pc = Math.Abs(a + b - c - c);
+                    Unsafe.Add(ref r, i) += (byte)(pa <= pb && pa <= pc ? a : pb <= pc ? b : c);
                 }
                 break;
             default:
@@ -124,19 +135,39 @@ internal sealed class PngRows : IPixelRows
     /// <summary>RGBA to premultiplied RGBA: the batch blends premultiplied colour.</summary>
     internal static void Premultiply(ReadOnlySpan<byte> source, Span<byte> destination)
     {
-        for (var i = 0; i < source.Length; i += 4)
+        if (destination.Length < source.Length) throw new ArgumentException("the destination is shorter than the source", nameof(destination));
+        var pixels = MemoryMarshal.Cast<byte, uint>(source);
+        var i = 0;
+        // Runs of opaque pixels (most of a background) are copied as they are.
+        while (i < pixels.Length)
         {
-            var a = source[i + 3];
-            if (a == 255)
+            var opaque = OpaqueRun(pixels, i);
+            if (opaque > 0)
             {
-                source.Slice(i, 4).CopyTo(destination[i..]);
+                source.Slice(i * 4, opaque * 4).CopyTo(destination[(i * 4)..]);
+                i += opaque;
                 continue;
             }
-            destination[i] = (byte)(source[i] * a / 255);
-            destination[i + 1] = (byte)(source[i + 1] * a / 255);
-            destination[i + 2] = (byte)(source[i + 2] * a / 255);
-            destination[i + 3] = a;
+            var at = i * 4;
+            var alpha = source[at + 3];
+            destination[at] = (byte)(source[at] * alpha / 255);
+            destination[at + 1] = (byte)(source[at + 1] * alpha / 255);
+            destination[at + 2] = (byte)(source[at + 2] * alpha / 255);
+            destination[at + 3] = alpha;
+            i++;
         }
+    }
+
+    /// <summary>How many pixels from <paramref name="start"/> on have alpha 255 (bytes in file order: R, G, B, A).</summary>
+    private static int OpaqueRun(ReadOnlySpan<uint> pixels, int start)
+    {
+        var alphaMask = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        var i = start;
+        var mask = new Vector<uint>(alphaMask);
+        for (; i <= pixels.Length - Vector<uint>.Count; i += Vector<uint>.Count)
+            if (!Vector.EqualsAll(Vector.LoadUnsafe(ref MemoryMarshal.GetReference(pixels), (nuint)i) & mask, mask)) break;
+        while (i < pixels.Length && (pixels[i] & alphaMask) == alphaMask) i++;
+        return i - start;
     }
 
     public void Dispose() => _inflate.Dispose();

@@ -33,6 +33,21 @@ public sealed class PicturePrefetchTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_the_screen_up_and_the_one_ahead_both_show_is_decoded_once()
+    {
+        var prefetch = new PicturePrefetch();
+        var (shared, own) = (Picture("Shared"), Picture("Own"));
+
+        using var ahead = prefetch.Preload([shared]);
+        prefetch.Preload([shared, own]).Dispose();
+        using var again = prefetch.Preload([shared]);
+
+        Assert.Equal(2, prefetch.DecodesStarted);
+        using var decoded = prefetch.Take(shared);
+        Assert.NotNull(decoded);
+    }
+
+    [Fact]
     public void What_the_first_frame_after_its_screen_came_up_did_not_draw_is_dropped_unless_another_screen_waits_for_it()
     {
         var prefetch = new PicturePrefetch();

@@ -11,8 +11,15 @@ public sealed class PngRowsTests
     private static byte[] Reference(string file)
     {
         var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
-        var expected = new byte[image.Data.Length];
-        PngRows.Premultiply(image.Data, expected);
+        return Premultiplied(image.Data);
+    }
+
+    /// <summary>Premultiplied colour, a pixel at a time by the rule itself (channel x alpha / 255, rounded down).</summary>
+    private static byte[] Premultiplied(byte[] rgba)
+    {
+        var expected = (byte[])rgba.Clone();
+        for (var i = 0; i < expected.Length; i += 4)
+            for (var k = 0; k < 3; k++) expected[i + k] = (byte)(rgba[i + k] * rgba[i + 3] / 255);
         return expected;
     }
 
@@ -23,6 +30,7 @@ public sealed class PngRowsTests
     [InlineData("Sprites/UI/Screen/WaveTick.png")]
     [InlineData("Sprites/UI/UnitBar/BarBack.png")]
     [InlineData("Sprites/UI/Loading/Emblem.png")]
+    [InlineData("Sprites/UI/Background/Start.png")]
     public void RowsReadAsTheyComeMatchTheGeneralDecoder(string picture)
     {
         var file = Shipped(picture);
@@ -32,6 +40,30 @@ public sealed class PngRowsTests
         for (var y = 0; y < rows.Height; y++) rows.ReadRow(actual.AsSpan(y * rows.Width * 4, rows.Width * 4));
 
         Assert.Equal(Reference(file), actual);
+    }
+
+    // Opaque runs are copied as they stand and the rest worked out pixel by pixel: runs that start,
+    // end and break off at every place against the vector width, and odd leftovers at the end.
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(7, 3)]
+    [InlineData(8, 7)]
+    [InlineData(9, 8)]
+    [InlineData(33, 16)]
+    [InlineData(70, 0)]
+    [InlineData(70, 69)]
+    [InlineData(131, -1)]
+    public void PremultiplyingMatchesTheRuleWhereverTheOpaqueRunsBreak(int pixels, int translucentAt)
+    {
+        var random = new Random(pixels * 31 + translucentAt);
+        var rgba = new byte[pixels * 4];
+        random.NextBytes(rgba);
+        for (var i = 0; i < pixels; i++) rgba[i * 4 + 3] = i == translucentAt ? (byte)random.Next(255) : i % 11 == 10 && translucentAt < 0 ? (byte)0 : (byte)255;
+        var actual = new byte[rgba.Length];
+
+        PngRows.Premultiply(rgba, actual);
+
+        Assert.Equal(Premultiplied(rgba), actual);
     }
 
     [Fact]
