@@ -6,7 +6,7 @@ namespace FiveSpirits.Game;
 /// <summary>
 /// Keyboard play on the battle root: the arrows (or WASD) move a cursor over the board, Space or
 /// Enter presses the piece under it (a first piece is picked, a second one swaps with it; while a
-/// skill is aimed, it is cast there), Esc cancels the aim or the pick, or opens the settings.
+/// skill is aimed, it is cast there), Esc closes a panel over the board, else cancels the aim or the pick, or opens the settings.
 /// Keys 1 to 5 press the cards, F1 opens the help. Every key goes through the same handlers as a tap.
 /// </summary>
 public sealed partial class BoardKeyboard : Component
@@ -124,8 +124,16 @@ public sealed partial class BoardKeyboard : Component
         if (ExecuteEvents.GetEventHandler<IPointerDownHandler>(hit.Node) is { } target) _press.Tap(target, at);
     }
 
+    /// <summary>Esc undoes the last thing first: a panel opened over an aim or a pick closes before they are dropped.</summary>
     private void Cancel(EliminateManager board)
     {
+        if (CoveringPanel() is { } panel and not SkillMaskPanel)
+        {
+            if (panel is BattleResultPanel) return; // the battle is over: only the panel's own buttons lead on
+            // A panel without a close button (a unit's details) closes as a press beside its box closes it.
+            if (panel.Node.Find("Btn_Close") is not { } close || !_press.Click(close)) panel.HidePanel();
+            return;
+        }
         var skills = GameManager.Instance?.skillManager.UseSkillSystem;
         if (skills is { IsUseSkillStatus: true })
         {
@@ -135,13 +143,6 @@ public sealed partial class BoardKeyboard : Component
         if (board.ClickElementSystem.IsSelectBall)
         {
             board.ClickElementSystem.CancelSelectElement();
-            return;
-        }
-        if (CoveringPanel() is { } panel)
-        {
-            if (panel is BattleResultPanel) return; // the battle is over: only the panel's own buttons lead on
-            // A panel without a close button (a unit's details) closes as a press beside its box closes it.
-            if (panel.Node.Find("Btn_Close") is not { } close || !_press.Click(close)) panel.HidePanel();
             return;
         }
         if (World.FindNode("Btn_Setting") is { } settings) _press.Click(settings);

@@ -161,6 +161,47 @@ public class BoardKeyboardTests
         Assert.False(f.Input.IsSelectBall);
     }
 
+    [Theory]
+    [InlineData("pick", "help")]
+    [InlineData("pick", "details")]
+    [InlineData("aim", "help")]
+    public void Esc_closes_a_panel_opened_over_a_pick_or_an_aim_first_and_drops_them_only_on_the_next(string held, string over)
+    {
+        using var f = PlayerTurn();
+        var battle = f.Root.uiManger.FindLivePanel<MainGamePanel>(ConstString.MainGamePanelName)!;
+        f.PutUnit(BoardFixture.Row(hp: 100), 2, f.Controller.YSize - 1);
+        if (held == "pick")
+        {
+            CursorTo(f, 2, 2);
+            Press(f, Key.Space);
+        }
+        else
+        {
+            f.Root.elementManager.ApplyRunLevels(30);
+            var cards = f.Root.elementManager.MainGameCardSlotList;
+            var directed = cards.FindIndex(c => c.SkillInfo is { IsDirectivity: true });
+            f.Root.elementManager.CardGetMP(cards[directed].BoardElementID, 99);
+            Press(f, Key.Alpha1 + directed);
+        }
+        bool Held() => held == "pick" ? f.Input.IsSelectBall : f.Skills.IsUseSkillStatus;
+        Assert.True(Held());
+        BasePanel panel = over == "help" ? battle.HelpPanel! : battle.UnitStatusPanel!;
+        if (over == "help") Press(f, Key.F1);
+        else
+        {
+            CursorTo(f, 2, f.Controller.YSize - 1);
+            Press(f, Key.Enter);
+        }
+        Assert.True(panel.IsShown);
+
+        Press(f, Key.Escape);
+        Assert.False(panel.IsShown);
+        Assert.True(Held()); // what lay under the panel is still there
+        Press(f, Key.Escape);
+        Assert.False(Held());
+        Assert.False(battle.settingPanel?.IsShown ?? false);
+    }
+
     [Fact]
     public void A_card_key_casts_a_full_card_and_a_directed_one_is_aimed_with_the_cursor_or_cancelled_with_Esc()
     {

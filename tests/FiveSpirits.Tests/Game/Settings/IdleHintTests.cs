@@ -77,7 +77,7 @@ public class IdleHintTests
         var board = EliminateManager.Current!;
         flow.Run(IdleHint.IdleSeconds + 1);
         Assert.True(guide.IsShowingForcedGuide);
-        Assert.Empty(board.ElementList.Where(e => e.MoveTip!.ActiveSelf)); // the guide's hand shows the move
+        Assert.DoesNotContain(board.ElementList, e => e.MoveTip!.ActiveSelf); // the guide's hand shows the move
 
         var (a, b) = guide.GuidedSwap!.Value;
         flow.ClickAt(Camera.Main!.WorldToScreen(a.Node.Position));
