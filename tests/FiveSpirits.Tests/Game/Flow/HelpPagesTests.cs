@@ -40,4 +40,16 @@ public class HelpPagesTests
         foreach (var key in new[] { "方向键", "WASD", "空格", "回车", "1～5", "Esc", "F1", "F 切换战斗速度", "Tab", "Shift+Tab", "左右键", "上下键", "F11", "Alt+回车" })
             Assert.Contains(key, text);
     }
+
+    [Fact]
+    public void The_first_page_tells_the_swap_as_the_board_takes_it_any_two_pieces_but_not_one_under_an_enemy()
+    {
+        using var flow = new FlowGame();
+        var help = flow.ToMenuHelp();
+        var page = help.Find("Pages")!.Children[0];
+        var text = string.Concat(page.GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Content));
+        Assert.Contains("任意两个", text);
+        Assert.Contains("敌人脚下", text);
+        Assert.DoesNotContain("交换相邻", text);
+    }
 }
