@@ -47,8 +47,10 @@ internal static class DesktopHost
         var booting = new TaskCompletionSource<(World World, PicturePrefetch Prefetch)?>();
         new Thread(() =>
         {
-            // The first frame's input mapping, run once on a spare core so its code is ready by then.
+            // The first frame's input mapping and generic drawing code, run once on spare cores so
+            // their code is ready by then.
             _ = Task.Run(InputMapper.Rehearse);
+            _ = Task.Run(FirstFrameRehearsal.Run);
             try
             {
                 windowStart.SetResult(WindowStart.Begin());
