@@ -21,6 +21,7 @@ internal sealed class PicturePrefetch : IPicturePreloader
     private readonly List<Texture> _held = [];
     private readonly long _settleTicks;
     private long _sceneChangedAt = long.MinValue / 2;
+    private int _decodesStarted;
 
     /// <param name="settle">
     /// How long after a scene change the pictures asked for the screen that is up wait before they
@@ -40,6 +41,9 @@ internal sealed class PicturePrefetch : IPicturePreloader
     /// draw (or were put in ahead), without a whole decoded copy held beside the texture.
     /// </param>
     public void PrefetchShown(World world, bool decodeLarge) => Preload(ShownPictures.Under(world.Roots), decodeLarge ? long.MaxValue : 0).Dispose();
+
+    /// <summary>Decodes started so far (each picture once while it waits to be taken).</summary>
+    public int DecodesStarted => Volatile.Read(ref _decodesStarted);
 
     /// <summary>Whether a screen came up since the last drawn frame.</summary>
     public bool ScreenCameUp
@@ -195,11 +199,6 @@ internal sealed class PicturePrefetch : IPicturePreloader
         Interlocked.Increment(ref _decodesStarted);
         decode.Start(TaskScheduler.Default);
     }
-
-    private int _decodesStarted;
-
-    /// <summary>Decodes started so far (each picture once while it waits to be taken).</summary>
-    public int DecodesStarted => Volatile.Read(ref _decodesStarted);
 
     private static DecodedPicture? Decode(string path)
     {

@@ -100,14 +100,7 @@ internal static unsafe class TextureWrites
             if (typeof(Texture2D).Assembly.GetType("MonoGame.Framework.Utilities.ReflectionHelpers")?.GetMethod("FastSizeOf", flags) is { IsGenericMethodDefinition: true } sizeOf)
                 RuntimeHelpers.PrepareMethod(sizeOf.MethodHandle, bytes);
             if (typeof(Texture2D).GetNestedType("SetDataRectState`1", BindingFlags.NonPublic) is { } state)
-            {
-                var byteState = state.MakeGenericType(typeof(byte));
-                RuntimeHelpers.RunClassConstructor(byteState.TypeHandle);
-                // Each upload hands its state to the drawing thread through this (here: already on it).
-                if (typeof(Texture2D).Assembly.GetType("Microsoft.Xna.Framework.Threading")?.GetMethods(flags)
-                        .FirstOrDefault(m => m.Name == "BlockOnUIThread" && m.IsGenericMethodDefinition) is { } onUiThread)
-                    RuntimeHelpers.PrepareMethod(onUiThread.MethodHandle, [byteState.TypeHandle]);
-            }
+                RuntimeHelpers.RunClassConstructor(state.MakeGenericType(typeof(byte)).TypeHandle);
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or TypeLoadException or MemberAccessException)
         {
